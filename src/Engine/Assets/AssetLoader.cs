@@ -1,0 +1,83 @@
+namespace Engine;
+
+/// <summary>
+/// Loads assets and template instances by string key through providers registered per key prefix.
+/// Every request completes at the start of a later frame, in request order, never inside the call;
+/// a key no provider knows completes with nothing.
+/// </summary>
+public sealed class AssetLoader
+{
+    private readonly World _world;
+    private readonly List<(string Prefix, Func<string, object?> Provide)> _providers = new();
+    private readonly Dictionary<string, GameObject?> _templates = new();
+    private readonly Dictionary<string, Func<GameObject>> _templateBuilders = new();
+    private readonly Queue<Action> _pending = new();
+
+    internal AssetLoader(World world) => _world = world;
+
+    /// <summary>Keys that start with <paramref name="prefix"/> are asked of <paramref name="provide"/> (longest prefix wins).</summary>
+    public void RegisterProvider(string prefix, Func<string, object?> provide)
+    {
+        _providers.Add((prefix, provide));
+        _providers.Sort(static (a, b) => b.Prefix.Length.CompareTo(a.Prefix.Length));
+    }
+
+    /// <summary>The template under <paramref name="key"/> is built by <paramref name="build"/> on first use.</summary>
+    public void RegisterTemplate(string key, Func<GameObject> build) => _templateBuilders[key] = build;
+
+    public bool HasTemplate(string key) => _templateBuilders.ContainsKey(key);
+
+    public int PendingCount => _pending.Count;
+
+    public void LoadAsset<T>(string key, Action<T?> completed) where T : class =>
+        _pending.Enqueue(() => completed(LoadNow(key) as T));
+
+    /// <summary>Makes a new instance of the template under <paramref name="key"/> (no parent).</summary>
+    public void Instantiate(string key, Action<GameObject?> completed) =>
+        _pending.Enqueue(() =>
+        {
+            var template = GetTemplate(key);
+            completed(template is null ? null : GameObject.Instantiate(template));
+        });
+
+    /// <summary>Loads at once, bypassing the frame delay; for providers and tests.</summary>
+    public object? LoadNow(string key)
+    {
+        foreach (var (prefix, provide) in _providers)
+        {
+            if (!key.StartsWith(prefix, StringComparison.Ordinal)) continue;
+            try { return provide(key); }
+            catch (Exception e)
+            {
+                Log.Error($"asset {key}: {e.Message}");
+                return null;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The template itself (built once, kept inert); null for an unknown key or a failed build.</summary>
+    public GameObject? GetTemplate(string key)
+    {
+        if (_templates.TryGetValue(key, out var cached)) return cached;
+        GameObject? template = null;
+        if (_templateBuilders.TryGetValue(key, out var build))
+        {
+            try { template = _world.BuildTemplate(build); }
+            catch (Exception e) { Log.Error($"template {key}: {e.Message}"); }
+        }
+        _templates[key] = template;
+        return template;
+    }
+
+    internal void DeliverCompletions()
+    {
+        var count = _pending.Count; // requests made by these completions wait for the next frame
+        for (var i = 0; i < count; i++)
+        {
+            var deliver = _pending.Dequeue();
+            try { deliver(); }
+            catch (Exception e) { Log.Error($"asset completion failed: {e}"); }
+        }
+    }
+}

@@ -1,0 +1,113 @@
+namespace Engine;
+
+/// <summary>
+/// A component with lifecycle notifications: Awake (created), OnEnable, Start (once, before the first
+/// update), Update, LateUpdate, OnDisable, OnDestroy; plus routines.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    [Serialized] private bool _enabled = true;
+    private bool _awoken;
+    private bool _started;
+    private bool _isLive;
+
+    internal int UpdateSlot = -1;
+
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            if (GameObject.ActiveInHierarchy) Refresh();
+        }
+    }
+
+    /// <summary>Enabled and on an object that is active in the hierarchy.</summary>
+    public bool IsActiveAndEnabled => _isLive;
+
+    internal bool Awoken => _awoken;
+
+    internal bool Started => _started;
+
+    public GameTime Time => World.Time;
+
+    protected virtual void Awake() { }
+    protected virtual void OnEnable() { }
+    protected virtual void Start() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void LateUpdate() { }
+    protected virtual void OnDisable() { }
+    protected virtual void OnDestroy() { }
+
+    /// <summary>The window gained (true) or lost (false) the focus.</summary>
+    protected internal virtual void OnApplicationFocus(bool hasFocus) { }
+
+    /// <summary>The game is about to quit.</summary>
+    protected internal virtual void OnApplicationQuit() { }
+
+    public Routine StartRoutine(IEnumerator<Wait> body) => World.Routines.Start(this, null, body);
+
+    /// <summary>Starts a routine that <see cref="StopRoutine(string)"/> can stop by name.</summary>
+    public Routine StartRoutine(string name, IEnumerator<Wait> body) => World.Routines.Start(this, name, body);
+
+    public void StopRoutine(Routine? routine) => World.Routines.Stop(routine);
+
+    public void StopRoutine(string name) => World.Routines.Stop(this, name);
+
+    public void StopAllRoutines() => World.Routines.StopAll(this);
+
+    internal void RunStart()
+    {
+        if (_started) return;
+        _started = true;
+        Start();
+    }
+
+    internal override void HierarchyActivated() => Refresh();
+
+    internal override void HierarchyDeactivated()
+    {
+        Refresh();
+        // Deactivating the object ends its routines; disabling the component alone does not.
+        World.Routines.StopAll(this);
+    }
+
+    private void Refresh()
+    {
+        // Awake needs only an active object; the enabled flag gates the rest.
+        if (!_awoken && GameObject.ActiveInHierarchy && !IsDestroyed)
+        {
+            _awoken = true;
+            Awake();
+        }
+        // Awake may have disabled or destroyed things.
+        var shouldLive = _enabled && GameObject.ActiveInHierarchy && !IsDestroyed;
+        if (shouldLive == _isLive) return;
+        _isLive = shouldLive;
+        if (shouldLive)
+        {
+            World.Behaviours.Add(this);
+            OnEnable();
+        }
+        else
+        {
+            World.Behaviours.Remove(this);
+            OnDisable();
+        }
+    }
+
+    internal override void HandleDestroy()
+    {
+        if (_isLive)
+        {
+            _isLive = false;
+            World.Behaviours.Remove(this);
+            OnDisable();
+        }
+        World.Routines.StopAll(this);
+        if (_awoken) OnDestroy();
+        base.HandleDestroy();
+    }
+}

@@ -1,0 +1,297 @@
+namespace Engine;
+
+/// <summary>
+/// The engine instance: scene objects, the clock, routines, tweens, input, assets and the draw list,
+/// stepped one frame at a time by a host.
+/// </summary>
+public sealed class World
+{
+    private static World? _current;
+
+    private readonly List<GameObject> _roots = new();
+    private readonly List<EngineObject> _destroyQueue = new();
+    private readonly List<(EngineObject Target, double At)> _delayedDestroys = new();
+    private readonly Queue<Action> _frameActions = new();
+    private GameObject? _templateStore;
+    private GameObject? _copyStaging;
+    private readonly DrawListBuilder _drawListBuilder = new();
+    private int _templateScope;
+
+    public World()
+    {
+        Time = new GameTime();
+        Routines = new RoutineRunner(Time);
+        Tweens = new TweenRunner(Time);
+        Input = new InputState();
+        Screen = new ScreenInfo();
+        Layers = new LayerTable();
+        Assets = new AssetLoader(this);
+        MainThread = new MainThreadContext();
+        _current = this;
+    }
+
+    /// <summary>The world that services reach when no object is at hand (the last one created or made current).</summary>
+    public static World Current => _current ?? throw new InvalidOperationException("no world has been created");
+
+    public static bool HasCurrent => _current is not null;
+
+    public void MakeCurrent() => _current = this;
+
+    public GameTime Time { get; }
+    public RoutineRunner Routines { get; }
+    public TweenRunner Tweens { get; }
+    public InputState Input { get; }
+    public ScreenInfo Screen { get; }
+    public LayerTable Layers { get; }
+    public AssetLoader Assets { get; }
+    public MainThreadContext MainThread { get; }
+    public DrawList DrawList { get; } = new();
+    public ITextMeasurer TextMeasurer { get; set; } = new FixedAdvanceTextMeasurer();
+
+    /// <summary>True while the window has the focus.</summary>
+    public bool HasFocus { get; private set; } = true;
+
+    internal Hierarchy Hierarchy { get; } = new();
+    internal BehaviourList Behaviours { get; } = new();
+
+    public IReadOnlyList<GameObject> Roots => _roots;
+
+    /// <summary>Parent of objects created while templates are being built: inactive, never drawn.</summary>
+    internal RectTransform? DefaultParentForNewObjects => _templateScope > 0 ? TemplateStore : null;
+
+    private RectTransform TemplateStore => (_templateStore ??= CreateHiddenRoot("[Templates]")).Transform;
+
+    internal RectTransform CopyStaging => (_copyStaging ??= CreateHiddenRoot("[Copying]")).Transform;
+
+    private GameObject CreateHiddenRoot(string name)
+    {
+        var scope = _templateScope;
+        _templateScope = 0;
+        var go = new GameObject(this, name);
+        go.SetActive(false);
+        go.SurvivesSceneLoad = true;
+        _templateScope = scope;
+        return go;
+    }
+
+    /// <summary>Builds a template: objects created inside <paramref name="build"/> stay inert until copied.</summary>
+    public GameObject BuildTemplate(Func<GameObject> build)
+    {
+        _templateScope++;
+        try { return build(); }
+        finally { _templateScope--; }
+    }
+
+    internal void AddRoot(GameObject go) => _roots.Add(go);
+    internal void RemoveRoot(GameObject go) => _roots.Remove(go);
+    internal int RootIndex(GameObject go) => _roots.IndexOf(go);
+
+    internal void MoveRoot(GameObject go, int index)
+    {
+        _roots.Remove(go);
+        _roots.Insert(Math.Clamp(index, 0, _roots.Count), go);
+    }
+
+    /// <summary>Runs <paramref name="action"/> on the main thread at the start of the next frame.</summary>
+    public void RunNextFrame(Action action) => _frameActions.Enqueue(action);
+
+    internal void Destroy(EngineObject obj, float delay)
+    {
+        if (!obj.Exists()) return;
+        if (delay > 0f)
+        {
+            _delayedDestroys.Add((obj, Time.Time + delay));
+            return;
+        }
+        if (obj is GameObject go)
+        {
+            if (go.DestroyQueued) return;
+            go.DestroyQueued = true;
+        }
+        _destroyQueue.Add(obj);
+    }
+
+    /// <summary>All components of type <typeparamref name="T"/> on active objects, in hierarchy order.</summary>
+    public List<T> FindObjectsOfType<T>() where T : class
+    {
+        var results = new List<T>();
+        foreach (var root in _roots) root.CollectInChildren(results, includeInactive: false);
+        return results;
+    }
+
+    public T? FindObjectOfType<T>() where T : class
+    {
+        foreach (var root in _roots)
+        {
+            var found = root.GetComponentInChildren<T>();
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>Replaces the loaded scene: every root object not marked to survive is destroyed at the end of the frame.</summary>
+    public void UnloadScene()
+    {
+        foreach (var root in _roots)
+            if (!root.SurvivesSceneLoad) Destroy(root, 0f);
+    }
+
+    /// <summary>Tells every live behaviour that the focus changed.</summary>
+    public void NotifyFocus(bool hasFocus)
+    {
+        HasFocus = hasFocus;
+        ForEachLive(b => b.OnApplicationFocus(hasFocus));
+    }
+
+    /// <summary>Tells every live behaviour that the game is about to quit.</summary>
+    public void NotifyQuit() => ForEachLive(static b => b.OnApplicationQuit());
+
+    private void ForEachLive(Action<Behaviour> action)
+    {
+        var list = Behaviours;
+        var count = list.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var b = list[i];
+            if (b is null) continue;
+            try { action(b); }
+            catch (Exception e) { Log.Error($"{b.GetType().Name} on {b.GameObject.Name} failed: {e}"); }
+        }
+        list.Compact();
+    }
+
+    /// <summary>
+    /// One frame, always in this order: input, main-thread work and asset completions, starts, physics,
+    /// updates, routines, tweens, late updates, end-of-frame destruction, draw list.
+    /// </summary>
+    public void Step(float realSeconds)
+    {
+        MakeCurrent();
+        Time.Advance(realSeconds);
+        Input.BeginFrame();
+        FitRootCanvases();
+        RunFrameActions();
+        MainThread.Pump();
+        Assets.DeliverCompletions();
+        RunStarts();
+        Physics?.Step();
+        RunUpdates(late: false);
+        Routines.Run();
+        Tweens.Run();
+        RunUpdates(late: true);
+        RunDelayedDestroys();
+        FlushDestroys();
+        _drawListBuilder.Build(this, DrawList);
+    }
+
+    /// <summary>Physics stage, set by the physics module when it is in use.</summary>
+    public IPhysicsStep? Physics { get; set; }
+
+    private void FitRootCanvases()
+    {
+        foreach (var root in _roots)
+            if (root.ActiveInHierarchy && root.GetComponent<Canvas>() is { } canvas) canvas.FitScreen();
+    }
+
+    private void RunFrameActions()
+    {
+        var count = _frameActions.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var action = _frameActions.Dequeue();
+            try { action(); }
+            catch (Exception e) { Log.Error($"frame action failed: {e}"); }
+        }
+    }
+
+    private void RunStarts()
+    {
+        // Everything that came alive before this frame starts now; newer ones wait for their first update pass.
+        var list = Behaviours;
+        var count = list.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var b = list[i];
+            if (b is null || b.Started || !b.IsActiveAndEnabled) continue;
+            try { b.RunStart(); }
+            catch (Exception e) { Log.Error($"{b.GetType().Name}.Start on {b.GameObject.Name} failed: {e}"); }
+        }
+    }
+
+    private void RunUpdates(bool late)
+    {
+        var list = Behaviours;
+        list.Compact();
+        var count = list.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var b = list[i];
+            if (b is null || !b.Started) continue;
+            try
+            {
+                if (late) b.LateUpdate();
+                else b.Update();
+            }
+            catch (Exception e)
+            {
+                Log.Error($"{b.GetType().Name}.{(late ? "LateUpdate" : "Update")} on {b.GameObject.Name} failed: {e}");
+            }
+        }
+    }
+
+    private void RunDelayedDestroys()
+    {
+        if (_delayedDestroys.Count == 0) return;
+        for (var i = _delayedDestroys.Count - 1; i >= 0; i--)
+        {
+            var (target, at) = _delayedDestroys[i];
+            if (Time.Time < at) continue;
+            _delayedDestroys.RemoveAt(i);
+            Destroy(target, 0f);
+        }
+    }
+
+    private void FlushDestroys()
+    {
+        // Destroying can queue more (OnDestroy destroying others); those go in the same flush.
+        for (var i = 0; i < _destroyQueue.Count; i++)
+        {
+            switch (_destroyQueue[i])
+            {
+                case GameObject go when !go.IsDestroyed: DestroyNow(go); break;
+                case Component c when !c.IsDestroyed: DestroyComponentNow(c); break;
+            }
+        }
+        _destroyQueue.Clear();
+    }
+
+    private void DestroyNow(GameObject go)
+    {
+        go.Transform.Detach();
+        DestroyTree(go);
+    }
+
+    private void DestroyTree(GameObject go)
+    {
+        var t = go.Transform;
+        for (var i = t.ChildCount - 1; i >= 0; i--) DestroyTree(t.GetChild(i).GameObject);
+        go.SetActiveInHierarchyFlag(false);
+        var components = go.Components;
+        for (var i = components.Count - 1; i >= 0; i--)
+        {
+            var c = components[i];
+            if (c.IsDestroyed) continue;
+            try { c.HandleDestroy(); }
+            catch (Exception e) { Log.Error($"{c.GetType().Name}.OnDestroy on {go.Name} failed: {e}"); }
+        }
+        go.IsDestroyed = true;
+    }
+
+    private static void DestroyComponentNow(Component c)
+    {
+        if (c is RectTransform) return;
+        try { c.HandleDestroy(); }
+        catch (Exception e) { Log.Error($"{c.GetType().Name}.OnDestroy failed: {e}"); }
+        c.GameObject.RemoveComponent(c);
+    }
+}

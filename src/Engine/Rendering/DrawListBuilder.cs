@@ -1,0 +1,87 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// Walks the canvases (by sorting order, then hierarchy order) and collects what they draw.
+/// A canvas that sorts on its own gathers its graphics into its own layer; the layers are then joined.
+/// </summary>
+internal sealed class DrawListBuilder
+{
+    private sealed class Layer
+    {
+        public readonly DrawList Commands = new();
+        public int SortingOrder;
+        public int Sequence;
+    }
+
+    private readonly List<Layer> _spare = new();
+    private readonly List<Layer> _used = new();
+    private static readonly Comparison<Layer> ByOrder = static (a, b) =>
+        a.SortingOrder != b.SortingOrder ? a.SortingOrder.CompareTo(b.SortingOrder) : a.Sequence.CompareTo(b.Sequence);
+
+    public void Build(World world, DrawList output)
+    {
+        output.Clear();
+        output.CanvasWidth = world.Screen.Width;
+        output.CanvasHeight = world.Screen.Height;
+        var roots = world.Roots;
+        for (var i = 0; i < roots.Count; i++)
+        {
+            var root = roots[i];
+            if (root.ActiveInHierarchy) Walk(root, Matrix3x2.Identity, 1f, null);
+        }
+        _used.Sort(ByOrder);
+        foreach (var layer in _used)
+        {
+            output.AddRange(layer.Commands);
+            layer.Commands.Clear();
+            _spare.Add(layer);
+        }
+        _used.Clear();
+    }
+
+    private void Walk(GameObject go, Matrix3x2 parentMatrix, float alpha, Layer? layer)
+    {
+        var t = go.Transform;
+        var matrix = t.Parent is null ? t.LocalMatrix : t.LocalMatrix * parentMatrix;
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case Canvas canvas when canvas.IsActiveAndEnabled && canvas.SortsOnItsOwn:
+                    layer = TakeLayer(canvas.SortingOrder);
+                    break;
+                case CanvasGroup group when group.IsActiveAndEnabled:
+                    alpha *= group.Alpha;
+                    break;
+            }
+        }
+        if (layer is not null)
+        {
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is Graphic g && g.IsActiveAndEnabled) g.Emit(layer.Commands, matrix, alpha);
+        }
+        for (var i = 0; i < t.ChildCount; i++)
+        {
+            var child = t.GetChild(i).GameObject;
+            if (child.ActiveInHierarchy) Walk(child, matrix, alpha, layer);
+        }
+    }
+
+    private Layer TakeLayer(int sortingOrder)
+    {
+        Layer layer;
+        if (_spare.Count > 0)
+        {
+            layer = _spare[^1];
+            _spare.RemoveAt(_spare.Count - 1);
+        }
+        else layer = new Layer();
+        layer.SortingOrder = sortingOrder;
+        layer.Sequence = _used.Count;
+        _used.Add(layer);
+        return layer;
+    }
+}

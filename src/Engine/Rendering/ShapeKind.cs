@@ -1,0 +1,3 @@
+namespace Engine;
+
+public enum ShapeKind : byte { Rect, Ellipse, Polygon, Line }

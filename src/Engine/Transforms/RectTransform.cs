@@ -1,0 +1,225 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// Position, size and hierarchy of an object, laid out against its parent's rect by anchors and pivot.
+/// Canvas units, y up; a root object's parent rect is a point at the origin.
+/// </summary>
+public sealed class RectTransform : Component
+{
+    private readonly List<RectTransform> _children = new(0);
+    private RectTransform? _parent;
+
+    [Serialized] private Vector2 _anchorMin = new(0.5f, 0.5f);
+    [Serialized] private Vector2 _anchorMax = new(0.5f, 0.5f);
+    [Serialized] private Vector2 _pivot = new(0.5f, 0.5f);
+    [Serialized] private Vector2 _sizeDelta = new(100f, 100f);
+    [Serialized] private Vector2 _anchoredPosition;
+    [Serialized] private float _z;
+    [Serialized] private Vector3 _localScale = Vector3.One;
+    [Serialized] private float _rotation;
+
+    public RectTransform? Parent => _parent;
+
+    public RectTransform Root => _parent is null ? this : _parent.Root;
+
+    public int ChildCount => _children.Count;
+
+    public RectTransform GetChild(int index) => _children[index];
+
+    public Vector2 AnchorMin { get => _anchorMin; set => _anchorMin = value; }
+    public Vector2 AnchorMax { get => _anchorMax; set => _anchorMax = value; }
+    public Vector2 Pivot { get => _pivot; set => _pivot = value; }
+    public Vector2 SizeDelta { get => _sizeDelta; set => _sizeDelta = value; }
+    public Vector2 AnchoredPosition { get => _anchoredPosition; set => _anchoredPosition = value; }
+    public Vector3 LocalScale { get => _localScale; set => _localScale = value; }
+
+    /// <summary>Rotation about z in degrees, counter-clockwise.</summary>
+    public float Rotation { get => _rotation; set => _rotation = value; }
+
+    /// <summary>Sets anchors to one point and the size directly.</summary>
+    public Vector2 Size
+    {
+        get => Rect.Size;
+        set => _sizeDelta = value - ParentSize * (_anchorMax - _anchorMin);
+    }
+
+    /// <summary>This object's rect in its own local space (the pivot is the origin).</summary>
+    public RectF Rect
+    {
+        get
+        {
+            var size = ParentSize * (_anchorMax - _anchorMin) + _sizeDelta;
+            return new RectF(-size.X * _pivot.X, -size.Y * _pivot.Y, size.X, size.Y);
+        }
+    }
+
+    private Vector2 ParentSize => _parent?.Rect.Size ?? Vector2.Zero;
+
+    /// <summary>The point of the parent's local space from which the anchored position is measured.</summary>
+    private Vector2 AnchorReference
+    {
+        get
+        {
+            if (_parent is null) return Vector2.Zero;
+            var pr = _parent.Rect;
+            var anchor = _anchorMin + (_anchorMax - _anchorMin) * _pivot;
+            return pr.Min + pr.Size * anchor;
+        }
+    }
+
+    public Vector3 LocalPosition
+    {
+        get { var p = AnchorReference + _anchoredPosition; return new Vector3(p.X, p.Y, _z); }
+        set { _anchoredPosition = new Vector2(value.X, value.Y) - AnchorReference; _z = value.Z; }
+    }
+
+    /// <summary>Maps this object's local space to world (root canvas) space.</summary>
+    public Matrix3x2 LocalToWorldMatrix
+    {
+        get
+        {
+            var local = LocalMatrix;
+            return _parent is null ? local : local * _parent.LocalToWorldMatrix;
+        }
+    }
+
+    internal Matrix3x2 LocalMatrix
+    {
+        get
+        {
+            var lp = LocalPosition;
+            return Matrix3x2.CreateScale(_localScale.X, _localScale.Y)
+                   * Matrix3x2.CreateRotation(_rotation * (MathF.PI / 180f))
+                   * Matrix3x2.CreateTranslation(lp.X, lp.Y);
+        }
+    }
+
+    public Vector3 Position
+    {
+        get
+        {
+            var p = Vector2.Transform(Vector2.Zero, LocalToWorldMatrix);
+            return new Vector3(p.X, p.Y, WorldZ);
+        }
+        set
+        {
+            var local = _parent is null ? new Vector2(value.X, value.Y) : _parent.WorldToLocal(new Vector2(value.X, value.Y));
+            var parentZ = _parent?.WorldZ ?? 0f;
+            LocalPosition = new Vector3(local.X, local.Y, value.Z - parentZ);
+        }
+    }
+
+    private float WorldZ => _z + (_parent?.WorldZ ?? 0f);
+
+    /// <summary>Rotation about z in world space, degrees.</summary>
+    public float WorldRotation => _rotation + (_parent?.WorldRotation ?? 0f);
+
+    /// <summary>World scale, ignoring skew from rotated parents.</summary>
+    public Vector3 LossyScale => _parent is null ? _localScale : _localScale * _parent.LossyScale;
+
+    public Vector2 LocalToWorld(Vector2 local) => Vector2.Transform(local, LocalToWorldMatrix);
+
+    public Vector2 WorldToLocal(Vector2 world) =>
+        Matrix3x2.Invert(LocalToWorldMatrix, out var inverse) ? Vector2.Transform(world, inverse) : Vector2.Zero;
+
+    public Vector3 TransformPoint(Vector3 local)
+    {
+        var p = LocalToWorld(new Vector2(local.X, local.Y));
+        return new Vector3(p.X, p.Y, local.Z + WorldZ);
+    }
+
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        var p = WorldToLocal(new Vector2(world.X, world.Y));
+        return new Vector3(p.X, p.Y, world.Z - WorldZ);
+    }
+
+    /// <summary>Moves under <paramref name="parent"/> (null: to the root), keeping the world position, rotation and scale if asked.</summary>
+    public void SetParent(RectTransform? parent, bool worldPositionStays = true)
+    {
+        if (parent == _parent) return;
+        for (var p = parent; p is not null; p = p._parent)
+            if (p == this) throw new InvalidOperationException($"{Name} cannot become a child of its own descendant");
+        var position = Position;
+        var rotation = WorldRotation;
+        var scale = LossyScale;
+        Detach();
+        if (parent is null) World.AddRoot(GameObject);
+        else AttachTo(parent);
+        if (worldPositionStays)
+        {
+            _rotation = rotation - (_parent?.WorldRotation ?? 0f);
+            var parentScale = _parent?.LossyScale ?? Vector3.One;
+            _localScale = new Vector3(Div(scale.X, parentScale.X), Div(scale.Y, parentScale.Y), Div(scale.Z, parentScale.Z));
+            Position = position;
+        }
+        World.Hierarchy.RefreshActive(GameObject);
+    }
+
+    private static float Div(float a, float b) => b == 0f ? a : a / b;
+
+    internal void AttachTo(RectTransform parent)
+    {
+        _parent = parent;
+        parent._children.Add(this);
+    }
+
+    internal void Detach()
+    {
+        if (_parent is null) World.RemoveRoot(GameObject);
+        else _parent._children.Remove(this);
+        _parent = null;
+    }
+
+    public int GetSiblingIndex() => _parent?._children.IndexOf(this) ?? World.RootIndex(GameObject);
+
+    public void SetSiblingIndex(int index)
+    {
+        if (_parent is null) { World.MoveRoot(GameObject, index); return; }
+        var list = _parent._children;
+        list.Remove(this);
+        list.Insert(Math.Clamp(index, 0, list.Count), this);
+    }
+
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    /// <summary>Finds a descendant by name or by a path of names separated by '/'.</summary>
+    public RectTransform? Find(string path)
+    {
+        var current = this;
+        foreach (var part in path.Split('/'))
+        {
+            RectTransform? next = null;
+            foreach (var child in current._children)
+                if (child.GameObject.Name == part) { next = child; break; }
+            if (next is null) return null;
+            current = next;
+        }
+        return current;
+    }
+
+    /// <summary>Finds the first descendant (depth first) with the name, at any depth.</summary>
+    public RectTransform? FindDeep(string name)
+    {
+        foreach (var child in _children)
+        {
+            if (child.GameObject.Name == name) return child;
+            var found = child.FindDeep(name);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>Anchors stretched over the whole parent with no margins.</summary>
+    public void StretchToParent()
+    {
+        _anchorMin = Vector2.Zero;
+        _anchorMax = Vector2.One;
+        _sizeDelta = Vector2.Zero;
+        _anchoredPosition = Vector2.Zero;
+    }
+}

@@ -1,0 +1,33 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>Shows a sprite stretched over its rect, or a solid rect when it has none.</summary>
+public sealed class Image : Graphic
+{
+    public Sprite? Sprite;
+
+    /// <summary>Draws in greys (the grey material).</summary>
+    public bool Grey;
+
+    /// <summary>Sizes the rect to the sprite's own size.</summary>
+    public void SetNativeSize()
+    {
+        if (Sprite is not null) Transform.Size = Sprite.Size;
+    }
+
+    internal override void Emit(DrawList list, in Matrix3x2 transform, float alpha)
+    {
+        var color = Color.WithAlpha(Color.A * alpha);
+        if (color.A <= 0f) return;
+        list.Add(new DrawCommand
+        {
+            Kind = Sprite is null ? DrawKind.Rect : DrawKind.Sprite,
+            Transform = transform,
+            Rect = Transform.Rect,
+            Color = color,
+            Sprite = Sprite,
+            Grey = Grey,
+        });
+    }
+}
