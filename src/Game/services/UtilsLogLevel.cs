@@ -1,0 +1,7 @@
+/// <summary>Level of a line written through <see cref="UtilsLog"/>.</summary>
+public enum UtilsLogLevel
+{
+    Log,
+    Warning,
+    Error,
+}

@@ -1,0 +1,8 @@
+namespace Game.Tests.Services;
+
+/// <summary>Tests that touch the services' static state run one at a time.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class StaticStateCollection
+{
+    public const string Name = "Services static state";
+}

@@ -1,0 +1,46 @@
+namespace Game.Tests.Services;
+
+[Collection(StaticStateCollection.Name)]
+public sealed class UtilsLogTests : IDisposable
+{
+    private readonly List<(UtilsLogLevel Level, string Line)> _lines = [];
+
+    public UtilsLogTests()
+    {
+        ServicesState.Reset();
+        UtilsLog.Sink = (level, line) => _lines.Add((level, line));
+    }
+
+    public void Dispose() => ServicesState.Reset();
+
+    [Fact]
+    public void SilentWhenSwitchedOff()
+    {
+        UtilsLog.Log("a");
+        UtilsLog.LogWarning("b");
+        UtilsLog.LogError("c");
+
+        Assert.Empty(_lines);
+    }
+
+    [Fact]
+    public void WritesPrefixedLinesAtTheirLevelWhenOn()
+    {
+        UtilsLog.isDebug = true;
+        UtilsLog.Log("a");
+        UtilsLog.LogWarning("b");
+        UtilsLog.LogError("c");
+
+        Assert.Equal(
+            [(UtilsLogLevel.Log, "[APP]:a"), (UtilsLogLevel.Warning, "[APP]:b"), (UtilsLogLevel.Error, "[APP]:c")],
+            _lines);
+    }
+
+    [Fact]
+    public void ANullSinkFallsBackToTheConsole()
+    {
+        UtilsLog.Sink = null!;
+
+        Assert.Equal(UtilsLog.ConsoleSink, UtilsLog.Sink);
+    }
+}
