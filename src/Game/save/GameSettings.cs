@@ -1,0 +1,48 @@
+using System.Globalization;
+using System.Text.Json.Serialization;
+
+/// <summary>
+/// The build settings: cipher key, logger switch, advert and analytics keys, font and
+/// window size. Read from settings.json in the data folder, environment variables win.
+/// Empty text means "not set"; none of them has a built-in value.
+/// </summary>
+public sealed class GameSettings
+{
+    public const string AdModeSimulated = "simulated";
+    public const string AdModeEditor = "editor";
+
+    /// <summary>32 characters (UTF-8 bytes) of AES-256 key for ciphered saves.</summary>
+    public string CipherKey { get; set; } = "";
+
+    /// <summary>The game logger's switch.</summary>
+    public bool DebugLog { get; set; }
+
+    /// <summary>"simulated" (the local ad network) or "editor" (grants at once); empty is simulated.</summary>
+    public string AdMode { get; set; } = "";
+
+    public string AdSdkKey { get; set; } = "";
+    public string AdInterstitialUnitId { get; set; } = "";
+    public string AdRewardedUnitId { get; set; } = "";
+    public string AdBannerUnitId { get; set; } = "";
+    public string AnalyticsApiKey { get; set; } = "";
+    public string AttributionDevKey { get; set; } = "";
+
+    /// <summary>A TTF or OTF file for the interface text; empty uses the built-in font.</summary>
+    public string FontPath { get; set; } = "";
+
+    /// <summary>"WIDTHxHEIGHT" in pixels, e.g. "540x960"; empty lets the window fit the monitor.</summary>
+    public string WindowSize { get; set; } = "";
+
+    [JsonIgnore]
+    public bool UseEditorAds => AdMode == AdModeEditor;
+
+    public bool TryGetWindowSize(out int width, out int height)
+    {
+        width = height = 0;
+        string[] parts = WindowSize.Trim().Split('x', 'X');
+        return parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height)
+            && width > 0 && height > 0;
+    }
+}

@@ -1,0 +1,191 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+
+namespace KivBaseCore;
+
+/// <summary>
+/// Reads and writes the account file "UserData" in the data folder. Reading accepts plain
+/// or ciphered JSON; a file that cannot be used is moved aside under a dated name so that
+/// a new account can start without destroying it. Writing is atomic: the text goes to a
+/// temporary file in the same folder, is flushed to disk and then renamed over the old file.
+/// </summary>
+public sealed class SaveFileStore
+{
+    public const string FileName = "UserData";
+    public const string TempSuffix = ".tmp";
+
+    private static readonly UTF8Encoding _utf8NoBom = new(encoderShouldEmitUTF8Identifier: false);
+
+    private readonly Func<DateTime> _localNow;
+    private readonly Action<string> _logError;
+    private readonly string? _cipherKey;
+
+    /// <param name="localNow">the local wall clock, for the names of files moved aside</param>
+    /// <param name="logError">where error lines go</param>
+    /// <param name="cipherKey">key for ciphered saves; null reads <see cref="EncryptManager.key"/></param>
+    public SaveFileStore(Func<DateTime> localNow, Action<string>? logError = null, string? cipherKey = null)
+    {
+        _localNow = localNow;
+        _logError = logError ?? (_ => { });
+        _cipherKey = cipherKey;
+    }
+
+    /// <summary>Runs after the temporary file is on disk and before the rename; lets tests simulate a crash there.</summary>
+    internal Action<string>? BeforeReplace { get; set; }
+
+    public static string PathIn(string dataFolder) => Path.Combine(dataFolder, FileName);
+
+    public SaveLoadResult Load(string dataFolder)
+    {
+        string path = PathIn(dataFolder);
+        if (!File.Exists(path))
+            return new SaveLoadResult(null);
+
+        string text;
+        try
+        {
+            text = File.ReadAllText(path, Encoding.UTF8);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return KeepAside(path, "cannot be read: " + e.Message);
+        }
+
+        string key = _cipherKey ?? EncryptManager.key;
+        string json = TryDecipher(text, key) ?? text;
+
+        UserInfoModel account;
+        try
+        {
+            account = JsonUtil.FromJson<UserInfoModel>(json);
+        }
+        catch (JsonException e)
+        {
+            return KeepAside(path, DescribeParseError(e, json, key));
+        }
+
+        string? problem = Normalise(account);
+        return problem == null ? new SaveLoadResult(account) : KeepAside(path, problem);
+    }
+
+    /// <summary>Writes the account; on failure logs one line, keeps the old file and returns false.</summary>
+    public bool Save(string dataFolder, UserInfoModel account)
+    {
+        string path = PathIn(dataFolder);
+        string json = JsonUtil.ToJson(account);
+        _logError("数据存储位置信息：" + path);
+
+        string temp = path + TempSuffix;
+        try
+        {
+            Directory.CreateDirectory(dataFolder);
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(_utf8NoBom.GetBytes(json));
+                stream.Flush(flushToDisk: true);
+            }
+            BeforeReplace?.Invoke(path);
+            File.Move(temp, path, overwrite: true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _logError($"{path}: the save could not be written ({e.Message}); the previous save is kept");
+            TryDelete(temp);
+            return false;
+        }
+    }
+
+    private static string? TryDecipher(string text, string key)
+    {
+        if (key.Length == 0)
+            return null;
+        try
+        {
+            string plain = EncryptManager.Decipher(text.Trim(), key);
+            return plain.Length == 0 ? null : plain;
+        }
+        catch (Exception e) when (e is FormatException or System.Security.Cryptography.CryptographicException)
+        {
+            // Not ciphered (or not under this key): read it as plain JSON.
+            return null;
+        }
+    }
+
+    private static string DescribeParseError(JsonException e, string json, string key)
+    {
+        string where = e.LineNumber is long line
+            ? $" at line {line + 1}, byte {(e.BytePositionInLine ?? 0) + 1}"
+            : "";
+        string member = string.IsNullOrEmpty(e.Path) || e.Path == "$" ? "" : $" (member {e.Path})";
+        string hint = json.TrimStart().StartsWith('{') ? ""
+            : key.Length == 0 ? "; it may be ciphered, and no cipher key is set"
+            : "; it is not plain JSON and does not decipher with the configured key";
+        return $"not a valid account{where}{member}{hint}";
+    }
+
+    /// <summary>Fills holes a hand-edited or old file may have; returns why the account is unusable, or null.</summary>
+    private string? Normalise(UserInfoModel account)
+    {
+        account.mGuideStep ??= new();
+        account.dataInfo ??= new();
+        if (account.dataInfo.Count == 0 || account.dataInfo[^1] == null)
+            return "holds no theme record (dataInfo is empty)";
+
+        account.dataInfo.RemoveAll(record => record == null);
+        foreach (SceneDataModel record in account.dataInfo)
+        {
+            record.mCharactersInfo ??= new();
+            record.mCharactersInfo.RemoveAll(c => c == null);
+            record.mBossTresures ??= new();
+            record.mBossTresures.RemoveAll(t => t == null);
+        }
+
+        // Saving writes the current (last) record back at mCurrentIdx; keep the two in step.
+        int last = account.dataInfo.Count - 1;
+        if (account.mCurrentIdx < 0 || account.mCurrentIdx > last)
+        {
+            _logError($"{FileName}: mCurrentIdx {account.mCurrentIdx} is outside dataInfo (0..{last}); using {last}");
+            account.mCurrentIdx = last;
+        }
+        return null;
+    }
+
+    private SaveLoadResult KeepAside(string path, string cause)
+    {
+        string aside = AsidePath(path);
+        try
+        {
+            File.Move(path, aside);
+            _logError($"{path}: {cause}; kept as {Path.GetFileName(aside)} and a new account starts");
+            return new SaveLoadResult(null, cause, aside);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _logError($"{path}: {cause}; it could not be moved aside ({e.Message}) and a new account starts");
+            return new SaveLoadResult(null, cause);
+        }
+    }
+
+    private string AsidePath(string path)
+    {
+        string stamp = _localNow().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        string aside = $"{path}.broken-{stamp}";
+        for (int n = 2; File.Exists(aside); n++)
+            aside = $"{path}.broken-{stamp}-{n}";
+        return aside;
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A stale temporary file is overwritten by the next save.
+        }
+    }
+}

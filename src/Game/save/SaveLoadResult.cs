@@ -1,0 +1,8 @@
+namespace KivBaseCore;
+
+/// <summary>
+/// What loading the save file found. No account means the caller starts a new one;
+/// <see cref="Error"/> says why when a file was there but unusable, and
+/// <see cref="KeptAsidePath"/> where that file now lies.
+/// </summary>
+public sealed record SaveLoadResult(UserInfoModel? Account, string? Error = null, string? KeptAsidePath = null);

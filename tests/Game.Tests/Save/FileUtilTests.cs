@@ -1,0 +1,76 @@
+using System.Text;
+using KivBaseCore;
+
+namespace Game.Tests.Save;
+
+// FileUtil reports through a static sink, so its tests share one collection and never run side by side.
+[Collection(nameof(FileUtilTests))]
+public sealed class FileUtilTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+    private readonly List<string> _warnings = new();
+
+    public FileUtilTests() => FileUtil.LogWarning = _warnings.Add;
+
+    public void Dispose()
+    {
+        FileUtil.LogWarning = null;
+        _folder.Dispose();
+    }
+
+    [Fact]
+    public void Delete_all_keeps_meta_companions_so_the_folder_cannot_be_removed()
+    {
+        string sub = Path.Combine(_folder.Path, "sub");
+        Directory.CreateDirectory(sub);
+        File.WriteAllText(_folder.File("a.txt"), "a");
+        File.WriteAllText(_folder.File("a.txt.meta"), "m");
+        File.WriteAllText(Path.Combine(sub, "b.meta.txt"), "b");
+
+        Assert.True(FileUtil.DeleteAllFile(_folder.Path));
+
+        Assert.Equal(new[] { "a.txt.meta" }, Directory.GetFiles(_folder.Path, "*", SearchOption.AllDirectories).Select(Path.GetFileName));
+        Assert.ThrowsAny<IOException>(() => FileUtil.DeleteDirectory(_folder.Path));
+        Assert.False(FileUtil.DeleteAllFile(Path.Combine(_folder.Path, "missing")));
+    }
+
+    [Fact]
+    public void Delete_directory_removes_a_folder_without_meta_files()
+    {
+        string sub = Path.Combine(_folder.Path, "plain");
+        Directory.CreateDirectory(sub);
+        File.WriteAllText(Path.Combine(sub, "x.txt"), "x");
+
+        FileUtil.DeleteDirectory(sub);
+
+        Assert.False(Directory.Exists(sub));
+    }
+
+    [Fact]
+    public void Text_file_is_written_as_utf8_over_an_old_one_and_read_back()
+    {
+        File.WriteAllText(_folder.File("t.txt"), "old and longer content");
+
+        FileUtil.CreateTextFile(_folder.Path, "t.txt", "金币 100");
+
+        Assert.Equal(Encoding.UTF8.GetBytes("金币 100"), File.ReadAllBytes(_folder.File("t.txt")));
+        Assert.Equal("金币 100", FileUtil.LoadTextFile(_folder.File("t.txt")));
+        Assert.Empty(_warnings);
+    }
+
+    [Fact]
+    public void Text_operations_report_failures_as_warnings()
+    {
+        string missing = Path.Combine(_folder.Path, "missing");
+
+        FileUtil.CreateTextFile(missing, "t.txt", "x");
+        string? read = FileUtil.LoadTextFile(Path.Combine(missing, "t.txt"));
+
+        Assert.Null(read);
+        Assert.False(Directory.Exists(missing));
+        Assert.Collection(_warnings,
+            w => Assert.StartsWith("创建文件失败-", w),
+            w => Assert.StartsWith("读取文件失败-", w));
+        Assert.All(_warnings, w => Assert.Contains(missing, w));
+    }
+}
