@@ -8,15 +8,18 @@ namespace Engine;
 public sealed class AssetLoader
 {
     private readonly World _world;
-    private readonly List<(string Prefix, Func<string, object?> Provide)> _providers = new();
+    private readonly List<(string Prefix, Func<string, Type, object?> Provide)> _providers = new();
     private readonly Dictionary<string, GameObject?> _templates = new();
     private readonly Dictionary<string, Func<GameObject>> _templateBuilders = new();
     private readonly Queue<Action> _pending = new();
 
     internal AssetLoader(World world) => _world = world;
 
-    /// <summary>Keys that start with <paramref name="prefix"/> are asked of <paramref name="provide"/> (longest prefix wins).</summary>
-    public void RegisterProvider(string prefix, Func<string, object?> provide)
+    /// <summary>
+    /// Keys that start with <paramref name="prefix"/> are asked of <paramref name="provide"/> (longest prefix
+    /// wins), with the type the caller wants.
+    /// </summary>
+    public void RegisterProvider(string prefix, Func<string, Type, object?> provide)
     {
         _providers.Add((prefix, provide));
         _providers.Sort(static (a, b) => b.Prefix.Length.CompareTo(a.Prefix.Length));
@@ -30,7 +33,7 @@ public sealed class AssetLoader
     public int PendingCount => _pending.Count;
 
     public void LoadAsset<T>(string key, Action<T?> completed) where T : class =>
-        _pending.Enqueue(() => completed(LoadNow(key) as T));
+        _pending.Enqueue(() => completed(LoadNow(key, typeof(T)) as T));
 
     /// <summary>Makes a new instance of the template under <paramref name="key"/> (no parent).</summary>
     public void Instantiate(string key, Action<GameObject?> completed) =>
@@ -41,12 +44,12 @@ public sealed class AssetLoader
         });
 
     /// <summary>Loads at once, bypassing the frame delay; for providers and tests.</summary>
-    public object? LoadNow(string key)
+    public object? LoadNow(string key, Type type)
     {
         foreach (var (prefix, provide) in _providers)
         {
             if (!key.StartsWith(prefix, StringComparison.Ordinal)) continue;
-            try { return provide(key); }
+            try { return provide(key, type); }
             catch (Exception e)
             {
                 Log.Error($"asset {key}: {e.Message}");

@@ -1,3 +1,4 @@
+using Engine;
 namespace KivBaseCore;
 
 /// <summary>
@@ -33,7 +34,7 @@ public class BufferPool : Singleton<BufferPool>
     }
 
     /// <summary>Asks <paramref name="poolDelegate"/> for a new object of <paramref name="key"/> and records it as in use.</summary>
-    public void CreatItem(BufferPoolDelegate poolDelegate, string key, Action<object?>? callBack)
+    public void CreatItem(BufferPoolDelegate poolDelegate, string key, Action<GameObject?>? callBack)
     {
         poolDelegate.GetData(key, item =>
         {

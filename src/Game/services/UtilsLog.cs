@@ -9,10 +9,10 @@ public static class UtilsLog
     public static Action<UtilsLogLevel, string> Sink
     {
         get => _sink;
-        set => _sink = value ?? ConsoleSink;
+        set => _sink = value ?? EngineSink;
     }
 
-    private static Action<UtilsLogLevel, string> _sink = ConsoleSink;
+    private static Action<UtilsLogLevel, string> _sink = EngineSink;
 
     public static void Log(string msg) => Write(UtilsLogLevel.Log, msg);
 
@@ -20,11 +20,15 @@ public static class UtilsLog
 
     public static void LogError(string msg) => Write(UtilsLogLevel.Error, msg);
 
-    /// <summary>Writes plain lines to standard output, warnings and errors to standard error.</summary>
-    public static void ConsoleSink(UtilsLogLevel level, string line)
+    /// <summary>Writes into the engine's log at the matching level.</summary>
+    public static void EngineSink(UtilsLogLevel level, string line)
     {
-        if (level == UtilsLogLevel.Log) Console.Out.WriteLine(line);
-        else Console.Error.WriteLine(line);
+        switch (level)
+        {
+            case UtilsLogLevel.Log: Engine.Log.Info(line); break;
+            case UtilsLogLevel.Warning: Engine.Log.Warning(line); break;
+            default: Engine.Log.Error(line); break;
+        }
     }
 
     private static void Write(UtilsLogLevel level, string msg)

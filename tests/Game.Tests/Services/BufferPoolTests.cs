@@ -1,3 +1,4 @@
+using Engine;
 using KivBaseCore;
 
 namespace Game.Tests.Services;
@@ -109,9 +110,9 @@ public sealed class BufferPoolTests : IDisposable
     [Fact]
     public void CreatItemPassesOnWhatTheDelegateMakes()
     {
-        var made = new object();
+        var made = new GameObject(new World(), "arrow");
         var maker = new Maker(made);
-        var results = new List<object?>();
+        var results = new List<GameObject?>();
 
         _pool.CreatItem(maker, "arrow", results.Add);
         maker.Produce = null;
@@ -138,12 +139,12 @@ public sealed class BufferPoolTests : IDisposable
 
     private sealed record Tag(int Id);
 
-    private sealed class Maker(object? produce) : BufferPoolDelegate
+    private sealed class Maker(GameObject? produce) : BufferPoolDelegate
     {
-        public object? Produce { get; set; } = produce;
+        public GameObject? Produce { get; set; } = produce;
         public List<string> Keys { get; } = [];
 
-        public void GetData(string key, Action<object?> callBack)
+        public void GetData(string key, Action<GameObject?> callBack)
         {
             Keys.Add(key);
             callBack(Produce);

@@ -37,10 +37,10 @@ public sealed class UtilsLogTests : IDisposable
     }
 
     [Fact]
-    public void ANullSinkFallsBackToTheConsole()
+    public void ANullSinkFallsBackToTheEngineLog()
     {
         UtilsLog.Sink = null!;
 
-        Assert.Equal(UtilsLog.ConsoleSink, UtilsLog.Sink);
+        Assert.Equal(UtilsLog.EngineSink, UtilsLog.Sink);
     }
 }

@@ -1,0 +1,16 @@
+using Engine;
+
+/// <summary>The game's layer names and which of them meet in the physics.</summary>
+public static class GameLayers
+{
+    private static readonly (int Number, string Name)[] Names =
+    [
+        (0, "Default"), (8, "Soldiers"), (9, "Heros"), (10, "Enemies"), (11, "Boss"),
+        (12, "Building"), (13, "Chess"), (14, "Beattack"),
+    ];
+
+    public static void Define(LayerTable layers)
+    {
+        foreach (var (number, name) in Names) layers.Define(number, name);
+    }
+}
