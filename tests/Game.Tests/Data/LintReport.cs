@@ -1,0 +1,25 @@
+namespace Game.Tests.Data;
+
+/// <summary>Collects every broken rule of a content check, so one run names them all.</summary>
+internal sealed class LintReport
+{
+    private readonly List<string> _problems = [];
+
+    public void Check(bool ok, string file, int row, string field, string problem)
+    {
+        if (!ok)
+            _problems.Add($"{file} row {row} field {field}: {problem}");
+    }
+
+    public void Check(bool ok, string file, string field, string problem)
+    {
+        if (!ok)
+            _problems.Add($"{file} field {field}: {problem}");
+    }
+
+    public void AssertClean()
+    {
+        if (_problems.Count > 0)
+            throw new Xunit.Sdk.XunitException(string.Join(Environment.NewLine, _problems));
+    }
+}
