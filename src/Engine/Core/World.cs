@@ -45,6 +45,7 @@ public sealed class World
     public LayerTable Layers { get; }
     public AssetLoader Assets { get; }
     public MainThreadContext MainThread { get; }
+    public PlatformServices Platform { get; } = new();
     public DrawList DrawList { get; } = new();
     public ITextMeasurer TextMeasurer { get; set; } = new FixedAdvanceTextMeasurer();
 

@@ -24,6 +24,7 @@ public abstract class SingleBehaviour<T> : BaseBehaviour where T : SingleBehavio
                 var found = world.FindObjectsOfType<T>();
                 if (found.Count == 0)
                 {
+                    instance = null;
                     var go = new GameObject(world, typeof(T).Name);
                     // Its creation code runs inside AddComponent, and may already ask for Instance.
                     var created = (T)go.AddComponent(typeof(T));

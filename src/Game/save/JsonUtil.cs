@@ -35,6 +35,11 @@ public static class JsonUtil
     public static T FromJsonByNet<T>(string strData, bool strict = false) =>
         Read<T>(strData, strict ? _netStrictOptions : _netOptions);
 
+    /// <summary>The same, for a type known only at run time (tuning records by key).</summary>
+    public static object FromJsonByNet(string strData, Type type) =>
+        JsonSerializer.Deserialize(strData, type, _netOptions)
+        ?? throw new JsonException($"the JSON text holds null where a {type.Name} was expected");
+
     public static string ToJsonByNet<T>(T dataBean) => JsonSerializer.Serialize(dataBean, _netOptions);
 
     private static T Read<T>(string strData, JsonSerializerOptions options) =>

@@ -1,3 +1,4 @@
+using Game.Tests.Fixtures;
 using Engine;
 using KivBaseCore;
 
@@ -10,11 +11,11 @@ public sealed class BufferPoolTests : IDisposable
 
     public BufferPoolTests()
     {
-        ServicesState.Reset();
+        GlobalState.Reset();
         _pool = BufferPool.instance;
     }
 
-    public void Dispose() => ServicesState.Reset();
+    public void Dispose() => GlobalState.Reset();
 
     /// <summary>Takes one item: the object on a hit, null on a miss.</summary>
     private object? Take(string key)

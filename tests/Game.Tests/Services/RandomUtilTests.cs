@@ -1,3 +1,4 @@
+using Game.Tests.Fixtures;
 using Engine;
 using KivBaseCore;
 
@@ -6,9 +7,9 @@ namespace Game.Tests.Services;
 [Collection(StaticStateCollection.Name)]
 public sealed class RandomUtilTests : IDisposable
 {
-    public RandomUtilTests() => ServicesState.Reset();
+    public RandomUtilTests() => GlobalState.Reset();
 
-    public void Dispose() => ServicesState.Reset();
+    public void Dispose() => GlobalState.Reset();
 
     [Fact]
     public void IntRangeExcludesItsTop()

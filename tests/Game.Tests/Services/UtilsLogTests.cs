@@ -1,3 +1,4 @@
+using Game.Tests.Fixtures;
 namespace Game.Tests.Services;
 
 [Collection(StaticStateCollection.Name)]
@@ -7,11 +8,11 @@ public sealed class UtilsLogTests : IDisposable
 
     public UtilsLogTests()
     {
-        ServicesState.Reset();
+        GlobalState.Reset();
         UtilsLog.Sink = (level, line) => _lines.Add((level, line));
     }
 
-    public void Dispose() => ServicesState.Reset();
+    public void Dispose() => GlobalState.Reset();
 
     [Fact]
     public void SilentWhenSwitchedOff()

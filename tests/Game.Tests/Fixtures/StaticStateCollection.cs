@@ -1,4 +1,4 @@
-namespace Game.Tests.Services;
+namespace Game.Tests.Fixtures;
 
 /// <summary>Tests that touch the services' static state run one at a time.</summary>
 [CollectionDefinition(Name, DisableParallelization = true)]

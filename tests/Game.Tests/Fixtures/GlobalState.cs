@@ -1,10 +1,10 @@
 using Engine;
 using KivBaseCore;
 
-namespace Game.Tests.Services;
+namespace Game.Tests.Fixtures;
 
-/// <summary>Puts the services' static state back to how a fresh run starts.</summary>
-public static class ServicesState
+/// <summary>Puts every piece of static state back to how a fresh run starts. The one reset all tests use.</summary>
+public static class GlobalState
 {
     public const int StartSeed = 12345;
 
@@ -13,9 +13,13 @@ public static class ServicesState
         RandomUtil.isSetSeed = false;
         SharedRandom.Seed(StartSeed);
         Clock.Set(null);
+        Log.ResetSink();
         UtilsLog.isDebug = false;
         UtilsLog.Sink = null!;
         BufferPool.ClearAll();
         BufferPool.Depose();
+        GameEvent.Clear();
+        StartupProblems.Clear();
+        EncryptManager.key = "";
     }
 }

@@ -1,0 +1,26 @@
+namespace KivBaseCore;
+
+/// <summary>Creates every data-table service in a known order and holds them.</summary>
+public static class DataManager
+{
+    public static BuildingLevelManager? _BuildingLevelManager;
+    public static EnemiesDataManager? _EnemiesDataManager;
+    public static LevelManager? _LevelManager;
+    public static MoneyManager? _MoneyManager;
+    public static Sheet1Manager? _Sheet1Manager;
+    public static SkillDataManager? _SkillDataManager;
+    public static SoldierDataManager? _SoldierDataManager;
+    public static StoneEconomyManager? _StoneEconomyManager;
+
+    public static void InitAllData()
+    {
+        _BuildingLevelManager = BuildingLevelManager.Instance;
+        _EnemiesDataManager = EnemiesDataManager.Instance;
+        _LevelManager = LevelManager.Instance;
+        _MoneyManager = MoneyManager.Instance;
+        _Sheet1Manager = Sheet1Manager.Instance;
+        _SkillDataManager = SkillDataManager.Instance;
+        _SoldierDataManager = SoldierDataManager.Instance;
+        _StoneEconomyManager = StoneEconomyManager.Instance;
+    }
+}

@@ -1,0 +1,32 @@
+namespace Game.Tests.Fixtures;
+
+/// <summary>A throw-away content folder holding just the files a test writes into it.</summary>
+public sealed class ContentFixture : IDisposable
+{
+    public const string Tables = "Assets/UIKit/Res/JsonText/";
+
+    public string Root { get; } = Path.Combine(Path.GetTempPath(), "md-content-" + Guid.NewGuid().ToString("N"));
+
+    public ContentFixture With(string key, string text)
+    {
+        var path = Path.Combine(Root, key);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, text);
+        return this;
+    }
+
+    /// <summary>The tables the start-up waits for, each with one sane row, unless the test writes its own.</summary>
+    public ContentFixture WithMinimalTables()
+    {
+        With(Tables + "Level.txt", """[{"id":1,"name":"Level1","Theme":1,"Rate":1,"ATTRate":1,"IsBOSS":0,"BossName":""}]""");
+        With(Tables + "SkillData.txt", "[]");
+        With(Tables + "Money.txt", "[]");
+        return this;
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(Root, recursive: true); }
+        catch (IOException) { }
+    }
+}

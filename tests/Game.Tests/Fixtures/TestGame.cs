@@ -1,0 +1,51 @@
+using Engine;
+
+namespace Game.Tests.Fixtures;
+
+/// <summary>
+/// The real game, headless, in a temporary data folder, on the real content (or a small fixture folder).
+/// Disposing deletes the folder.
+/// </summary>
+public sealed class TestGame : IDisposable
+{
+    public TestGame(string? contentRoot = null, bool start = true)
+    {
+        GlobalState.Reset();
+        DataFolder = Path.Combine(Path.GetTempPath(), "md-test-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(DataFolder);
+        Content = contentRoot is null ? ContentFolder.NextToBinaries() : new ContentFolder(contentRoot);
+        Host = new HeadlessHost();
+        Log.Sink = (level, line) => { lock (Lines) Lines.Add((level, line)); };
+        if (start) Start();
+    }
+
+    public HeadlessHost Host { get; }
+    public World World => Host.World;
+    public string DataFolder { get; }
+    public ContentFolder Content { get; }
+    public List<(LogLevel Level, string Line)> Lines { get; } = new();
+
+    public IEnumerable<string> Errors => Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Line);
+
+    public void Start()
+    {
+        GameBootstrap.LoadSettings(DataFolder);
+        GameBootstrap.Start(World, DataFolder, Content);
+    }
+
+    public bool LauncherFinished() => World.FindObjectOfType<KivBaseCore.Launcher>()?.isFinished == true;
+
+    /// <summary>Steps until the condition holds, failing the test after <paramref name="maxSeconds"/>.</summary>
+    public void RunUntil(Func<bool> condition, float maxSeconds = 10f, string? what = null)
+    {
+        if (!Host.RunUntil(condition, maxSeconds))
+            throw new Xunit.Sdk.XunitException($"timed out after {maxSeconds} s waiting for {what ?? "the condition"}");
+    }
+
+    public void Dispose()
+    {
+        GlobalState.Reset();
+        try { Directory.Delete(DataFolder, recursive: true); }
+        catch (IOException) { }
+    }
+}

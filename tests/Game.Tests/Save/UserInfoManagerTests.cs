@@ -1,0 +1,106 @@
+using Game.Tests.Fixtures;
+using KivBaseCore;
+
+namespace Game.Tests.Save;
+
+public sealed class UserInfoManagerTests
+{
+    private static TestGame StartedGame()
+    {
+        var game = new TestGame();
+        game.RunUntil(game.LauncherFinished, what: "the start-up");
+        return game;
+    }
+
+    [Fact]
+    public void ANewAccountStartsAtTheFirstLevelRowAndWritesNothingUntilTheFocusIsLost()
+    {
+        using var game = StartedGame();
+        var user = UserInfoManager.Instance;
+
+        Assert.Equal(10000, user.money);
+        Assert.Equal(1, user.levelId);
+        Assert.Equal(1, user.buildingLevel);
+        Assert.Equal(LevelManager.Instance.GetDataBuyId(0).Theme, user.mCurrentSceneData.mThemeId);
+        Assert.Empty(user.mCurrentSceneData.mCharactersInfo);
+        Assert.Empty(user.mUserData.mGuideStep);
+        Assert.False(File.Exists(user.dataStoragePath));
+
+        game.World.NotifyFocus(true);
+        Assert.False(File.Exists(user.dataStoragePath));
+        game.World.NotifyFocus(false);
+        Assert.True(File.Exists(user.dataStoragePath));
+    }
+
+    [Fact]
+    public void QuittingSavesAndTheNextRunLoadsTheSameAccount()
+    {
+        string folder;
+        using (var game = StartedGame())
+        {
+            UserInfoManager.Instance.AddMoney(250);
+            UserInfoManager.Instance.NextLevel(1);
+            game.World.NotifyQuit();
+            folder = game.DataFolder;
+            File.Copy(SaveFileStore.PathIn(folder), Path.Combine(Path.GetTempPath(), "md-quit-save"), overwrite: true);
+        }
+
+        using var next = new TestGame(start: false);
+        File.Copy(Path.Combine(Path.GetTempPath(), "md-quit-save"), SaveFileStore.PathIn(next.DataFolder));
+        next.Start();
+        next.RunUntil(next.LauncherFinished);
+
+        Assert.Equal(10250, UserInfoManager.Instance.money);
+        Assert.Equal(2, UserInfoManager.Instance.levelId);
+    }
+
+    [Theory]
+    [InlineData(400, 500, false, 400)]
+    [InlineData(500, 500, true, 0)]
+    public void UseMoneyPaysOnlyWhatTheBalanceCovers(long balance, long price, bool paid, long left)
+    {
+        using var game = StartedGame();
+        var user = UserInfoManager.Instance;
+        user.SetMoney(balance);
+        var events = new List<double>();
+        GameEvent.OnUserCoinChanged += events.Add;
+        string? outcome = null;
+
+        user.UseMoney(price, () => outcome = "success", () => outcome = "failure");
+
+        Assert.Equal(paid ? "success" : "failure", outcome);
+        Assert.Equal(left, user.money);
+        Assert.Equal(paid ? [left] : [], events);
+    }
+
+    [Fact]
+    public void GainsRaiseTheirEventsWithTheNewTotals()
+    {
+        using var game = StartedGame();
+        var user = UserInfoManager.Instance;
+        var coins = new List<double>();
+        var diamonds = new List<int>();
+        GameEvent.OnUserCoinChanged += coins.Add;
+        GameEvent.OnUserDiamondChanged += diamonds.Add;
+
+        user.AddMoney(-100);
+        user.AddDiamond(3);
+        user.AddDiamond(2);
+
+        Assert.Equal([9900.0], coins);
+        Assert.Equal([3, 5], diamonds);
+    }
+
+    [Fact]
+    public void AGarbageSaveIsKeptAsideAndANewAccountStarts()
+    {
+        using var game = new TestGame(start: false);
+        File.WriteAllText(SaveFileStore.PathIn(game.DataFolder), "{\"isFirstLoad\": 1, \"dataInfo\": [");
+        game.Start();
+        game.RunUntil(game.LauncherFinished);
+
+        Assert.Equal(10000, UserInfoManager.Instance.money);
+        Assert.Single(Directory.GetFiles(game.DataFolder, "UserData.broken-*"));
+        Assert.Contains(game.Errors, line => line.Contains("UserData"));
+    }
+}
