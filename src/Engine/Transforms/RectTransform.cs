@@ -38,7 +38,31 @@ public sealed class RectTransform : Component
     /// <summary>Rotation about z in degrees, counter-clockwise.</summary>
     public float Rotation { get => _rotation; set => _rotation = value; }
 
-    /// <summary>Sets anchors to one point and the size directly.</summary>
+    /// <summary>The lower-left corner's offset from the lower-left anchor.</summary>
+    public Vector2 OffsetMin
+    {
+        get => _anchoredPosition - _sizeDelta * _pivot;
+        set
+        {
+            var offsetMax = OffsetMax;
+            _sizeDelta = offsetMax - value;
+            _anchoredPosition = value + _sizeDelta * _pivot;
+        }
+    }
+
+    /// <summary>The upper-right corner's offset from the upper-right anchor.</summary>
+    public Vector2 OffsetMax
+    {
+        get => _anchoredPosition + _sizeDelta * (Vector2.One - _pivot);
+        set
+        {
+            var offsetMin = OffsetMin;
+            _sizeDelta = value - offsetMin;
+            _anchoredPosition = offsetMin + _sizeDelta * _pivot;
+        }
+    }
+
+    /// <summary>The size of the rect; setting it changes the size delta so that the rect takes that size.</summary>
     public Vector2 Size
     {
         get => Rect.Size;
