@@ -47,7 +47,8 @@ public sealed class RoutineRunner
         for (var i = 0; i < count; i++)
         {
             var r = _routines[i];
-            if (!r.IsDone && IsReady(r)) Step(r);
+            // A wait begun earlier in this frame (in an update, say) is not over before the next one.
+            if (!r.IsDone && r.SteppedInFrame != _time.FrameCount && IsReady(r)) Step(r);
         }
         _routines.RemoveAll(static r => r.IsDone);
     }
@@ -81,6 +82,7 @@ public sealed class RoutineRunner
             return false;
         }
         r.Waiting = r.Body.Current;
+        r.SteppedInFrame = _time.FrameCount;
         r.ResumeAt = r.Waiting.Kind switch
         {
             WaitKind.GameSeconds => _time.Time + r.Waiting.Seconds,
