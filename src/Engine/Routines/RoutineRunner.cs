@@ -48,9 +48,21 @@ public sealed class RoutineRunner
         {
             var r = _routines[i];
             // A wait begun earlier in this frame (in an update, say) is not over before the next one.
-            if (!r.IsDone && r.SteppedInFrame != _time.FrameCount && IsReady(r)) Step(r);
+            if (!r.IsDone && r.SteppedInFrame != _time.FrameCount && IsReadyOrFailed(r)) Step(r);
         }
         _routines.RemoveAll(static r => r.IsDone);
+    }
+
+    // A condition that throws ends its routine, logged like a failing body, instead of breaking the frame.
+    private bool IsReadyOrFailed(Routine r)
+    {
+        try { return IsReady(r); }
+        catch (Exception e)
+        {
+            Log.Error($"routine {r.Name ?? "(unnamed)"} on {r.Owner.GameObject.Name} failed in its wait: {e}");
+            r.IsDone = true;
+            return false;
+        }
     }
 
     private bool IsReady(Routine r) => r.Waiting.Kind switch
