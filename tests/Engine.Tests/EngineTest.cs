@@ -28,8 +28,12 @@ public abstract class EngineTest : IDisposable
         return go.AddComponent<Recorder>();
     }
 
+    /// <summary>Undoes what a test class set up beyond the world (files, say).</summary>
+    protected virtual void TearDown() { }
+
     public void Dispose()
     {
+        TearDown();
         Log.ResetSink();
         GC.SuppressFinalize(this);
     }
