@@ -73,9 +73,9 @@ public sealed class AssetLoader
         return template;
     }
 
-    internal void DeliverCompletions()
+    /// <summary>Delivers the first <paramref name="count"/> requests; the rest wait for the next frame.</summary>
+    internal void DeliverCompletions(int count)
     {
-        var count = _pending.Count; // requests made by these completions wait for the next frame
         for (var i = 0; i < count; i++)
         {
             var deliver = _pending.Dequeue();

@@ -80,7 +80,8 @@ public abstract class Behaviour : Component
         if (!_awoken && GameObject.ActiveInHierarchy && !IsDestroyed)
         {
             _awoken = true;
-            Awake();
+            try { Awake(); }
+            catch (Exception e) { Report(nameof(Awake), e); }
         }
         // Awake may have disabled or destroyed things.
         var shouldLive = _enabled && GameObject.ActiveInHierarchy && !IsDestroyed;
@@ -89,14 +90,20 @@ public abstract class Behaviour : Component
         if (shouldLive)
         {
             World.Behaviours.Add(this);
-            OnEnable();
+            try { OnEnable(); }
+            catch (Exception e) { Report(nameof(OnEnable), e); }
         }
         else
         {
             World.Behaviours.Remove(this);
-            OnDisable();
+            try { OnDisable(); }
+            catch (Exception e) { Report(nameof(OnDisable), e); }
         }
     }
+
+    // A failing notification must not stop its siblings from getting theirs, nor leave this one half destroyed.
+    private void Report(string notification, Exception e) =>
+        Log.Error($"{GetType().Name}.{notification} on {GameObject.Name} failed: {e}");
 
     internal override void HandleDestroy()
     {
@@ -104,10 +111,15 @@ public abstract class Behaviour : Component
         {
             _isLive = false;
             World.Behaviours.Remove(this);
-            OnDisable();
+            try { OnDisable(); }
+            catch (Exception e) { Report(nameof(OnDisable), e); }
         }
         World.Routines.StopAll(this);
-        if (_awoken) OnDestroy();
+        if (_awoken)
+        {
+            try { OnDestroy(); }
+            catch (Exception e) { Report(nameof(OnDestroy), e); }
+        }
         base.HandleDestroy();
     }
 }

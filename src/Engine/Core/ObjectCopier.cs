@@ -13,7 +13,8 @@ internal static class ObjectCopier
         foreach (var (source, target) in pairs) source.CopyTo(target, context);
         copy.Name = original.Name + "(Clone)";
         // Leaving the staging object activates the copy: its components are created here, inside the call.
-        copy.Transform.SetParent(parent, worldPositionStays);
+        // A copy made while a template is being built goes where new objects go then, so it stays inert too.
+        copy.Transform.SetParent(parent ?? world.DefaultParentForNewObjects, worldPositionStays);
         return copy;
     }
 

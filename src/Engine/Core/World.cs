@@ -171,9 +171,11 @@ public sealed class World
         Time.Advance(realSeconds);
         Input.BeginFrame();
         FitRootCanvases();
+        // Only requests made before this frame are due; those its own work makes wait for a later one.
+        var dueCompletions = Assets.PendingCount;
         RunFrameActions();
         MainThread.Pump();
-        Assets.DeliverCompletions();
+        Assets.DeliverCompletions(dueCompletions);
         RunStarts();
         Physics?.Step();
         RunUpdates(late: false);

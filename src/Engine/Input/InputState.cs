@@ -65,7 +65,8 @@ public sealed class InputState
             _down = down;
         }
 
-        if (_down) _touch = new Touch(0, _position, _position - _previousPosition,
+        // A new touch has not moved yet: its delta is not the jump from where the last one ended.
+        if (_down) _touch = new Touch(0, _position, _wasDown ? _position - _previousPosition : Vector2.Zero,
             !_wasDown ? TouchPhase.Began : _position != _previousPosition ? TouchPhase.Moved : TouchPhase.Stationary);
         else if (_wasDown) _touch = new Touch(0, _position, _position - _previousPosition, _canceled ? TouchPhase.Canceled : TouchPhase.Ended);
         _touchCount = _down || _wasDown ? 1 : 0;

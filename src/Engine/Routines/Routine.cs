@@ -17,4 +17,5 @@ public sealed class Routine
     internal IEnumerator<Wait> Body { get; }
     internal Wait Waiting;
     internal double ResumeAt;
+    internal int SteppedInFrame = -1;
 }

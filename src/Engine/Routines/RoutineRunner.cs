@@ -47,9 +47,22 @@ public sealed class RoutineRunner
         for (var i = 0; i < count; i++)
         {
             var r = _routines[i];
-            if (!r.IsDone && IsReady(r)) Step(r);
+            // A wait begun earlier in this frame (in an update, say) is not over before the next one.
+            if (!r.IsDone && r.SteppedInFrame != _time.FrameCount && IsReadyOrFailed(r)) Step(r);
         }
         _routines.RemoveAll(static r => r.IsDone);
+    }
+
+    // A condition that throws ends its routine, logged like a failing body, instead of breaking the frame.
+    private bool IsReadyOrFailed(Routine r)
+    {
+        try { return IsReady(r); }
+        catch (Exception e)
+        {
+            Log.Error($"routine {r.Name ?? "(unnamed)"} on {r.Owner.GameObject.Name} failed in its wait: {e}");
+            r.IsDone = true;
+            return false;
+        }
     }
 
     private bool IsReady(Routine r) => r.Waiting.Kind switch
@@ -81,6 +94,7 @@ public sealed class RoutineRunner
             return false;
         }
         r.Waiting = r.Body.Current;
+        r.SteppedInFrame = _time.FrameCount;
         r.ResumeAt = r.Waiting.Kind switch
         {
             WaitKind.GameSeconds => _time.Time + r.Waiting.Seconds,

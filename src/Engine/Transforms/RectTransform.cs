@@ -163,7 +163,8 @@ public sealed class RectTransform : Component
     /// <summary>Moves under <paramref name="parent"/> (null: to the root), keeping the world position, rotation and scale if asked.</summary>
     public void SetParent(RectTransform? parent, bool worldPositionStays = true)
     {
-        if (parent == _parent) return;
+        // A destroyed object stays out of the scene.
+        if (parent == _parent || IsDestroyed) return;
         for (var p = parent; p is not null; p = p._parent)
             if (p == this) throw new InvalidOperationException($"{Name} cannot become a child of its own descendant");
         var position = Position;
@@ -201,6 +202,7 @@ public sealed class RectTransform : Component
 
     public void SetSiblingIndex(int index)
     {
+        if (IsDestroyed) return;
         if (_parent is null) { World.MoveRoot(GameObject, index); return; }
         var list = _parent._children;
         list.Remove(this);

@@ -20,9 +20,14 @@ public sealed class TweenRunner
     /// <summary>Kills every tween on <paramref name="target"/>.</summary>
     public int Kill(EngineObject target, bool complete = false)
     {
+        // By index, over the tweens there are now: a completion may start new tweens meanwhile.
         var killed = 0;
-        foreach (var t in _tweens) if (t.Target == target && t.IsActive) { t.Kill(complete); killed++; }
-        foreach (var t in _added) if (t.Target == target && t.IsActive) { t.Kill(complete); killed++; }
+        var count = _tweens.Count;
+        for (var i = 0; i < count; i++)
+            if (_tweens[i] is var t && t.Target == target && t.IsActive) { t.Kill(complete); killed++; }
+        count = _added.Count;
+        for (var i = 0; i < count; i++)
+            if (_added[i] is var t && t.Target == target && t.IsActive) { t.Kill(complete); killed++; }
         return killed;
     }
 
