@@ -15,7 +15,7 @@ public class AssetLoaderTests : EngineTest
         });
     }
 
-    private void Provide(string prefix, Func<string, object?> provide) => World.Assets.RegisterProvider(prefix, provide);
+    private void Provide(string prefix, Func<string, object?> provide) => World.Assets.RegisterProvider(prefix, (key, _) => provide(key));
 
     private void Load(string key) =>
         World.Assets.LoadAsset<TextAsset>(key, t => _delivered.Add($"{t?.Text ?? "null"}@{World.Time.FrameCount}"));
