@@ -1,0 +1,33 @@
+using System.Diagnostics;
+
+namespace Bench;
+
+/// <summary>Steps a scenario's world and measures each frame's time and allocations.</summary>
+public static class FrameMeter
+{
+    public const int WarmupFrames = 300;
+    public const int MeasuredFrames = 2000;
+
+    public readonly record struct Result(string Name, double MedianMs, double P99Ms, double BytesPerFrame)
+    {
+        public override string ToString() =>
+            string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{Name}: median {MedianMs:0.000} ms, p99 {P99Ms:0.000} ms, {BytesPerFrame:0} B/frame");
+    }
+
+    public static Result Run(IScenario scenario)
+    {
+        var host = scenario.Setup();
+        for (var i = 0; i < WarmupFrames; i++) host.Step();
+        var times = new double[MeasuredFrames];
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < MeasuredFrames; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            host.Step();
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Array.Sort(times);
+        return new Result(scenario.Name, times[MeasuredFrames / 2], times[(int)(MeasuredFrames * 0.99)], (double)allocated / MeasuredFrames);
+    }
+}
