@@ -45,7 +45,7 @@ public sealed class EngineLoopScenario : IScenario
             }
         }
 
-        protected internal override void Update()
+        protected override void Update()
         {
             if (_ticks > 1_000_000) _ticks = 0;
         }
