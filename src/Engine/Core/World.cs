@@ -27,6 +27,7 @@ public sealed class World
         Layers = new LayerTable();
         Assets = new AssetLoader(this);
         MainThread = new MainThreadContext();
+        UI = new UIEventSystem(this);
         _current = this;
     }
 
@@ -48,6 +49,9 @@ public sealed class World
     public PlatformServices Platform { get; } = new();
     public DrawList DrawList { get; } = new();
     public ITextMeasurer TextMeasurer { get; set; } = new FixedAdvanceTextMeasurer();
+
+    /// <summary>Pointer events for the interface; hit-tests what the last frame drew.</summary>
+    public UIEventSystem UI { get; }
 
     /// <summary>True while the window has the focus.</summary>
     public bool HasFocus { get; private set; } = true;
@@ -162,7 +166,7 @@ public sealed class World
     }
 
     /// <summary>
-    /// One frame, always in this order: input, main-thread work and asset completions, starts, physics,
+    /// One frame, always in this order: input, main-thread work and asset completions, starts, pointer events, physics,
     /// updates, routines, tweens, late updates, end-of-frame destruction, draw list.
     /// </summary>
     public void Step(float realSeconds)
@@ -177,6 +181,7 @@ public sealed class World
         MainThread.Pump();
         Assets.DeliverCompletions(dueCompletions);
         RunStarts();
+        UI.Process();
         Physics?.Step();
         RunUpdates(late: false);
         Routines.Run();

@@ -5,12 +5,14 @@ namespace Engine;
 /// <summary>
 /// Walks the canvases (by sorting order, then hierarchy order) and collects what they draw.
 /// A canvas that sorts on its own gathers its graphics into its own layer; the layers are then joined.
+/// The raycast targets are gathered on the same walk, in the same order, for the interface's hit-tests.
 /// </summary>
 internal sealed class DrawListBuilder
 {
     private sealed class Layer
     {
         public readonly DrawList Commands = new();
+        public readonly RaycastList Raycasts = new();
         public int SortingOrder;
         public int Sequence;
     }
@@ -25,23 +27,27 @@ internal sealed class DrawListBuilder
         output.Clear();
         output.CanvasWidth = world.Screen.Width;
         output.CanvasHeight = world.Screen.Height;
+        var raycasts = world.UI.Raycasts;
+        raycasts.Clear();
         var roots = world.Roots;
         for (var i = 0; i < roots.Count; i++)
         {
             var root = roots[i];
-            if (root.ActiveInHierarchy) Walk(root, Matrix3x2.Identity, 1f, null);
+            if (root.ActiveInHierarchy) Walk(root, Matrix3x2.Identity, 1f, true, null);
         }
         _used.Sort(ByOrder);
         foreach (var layer in _used)
         {
             output.AddRange(layer.Commands);
             layer.Commands.Clear();
+            raycasts.AddRange(layer.Raycasts);
+            layer.Raycasts.Clear();
             _spare.Add(layer);
         }
         _used.Clear();
     }
 
-    private void Walk(GameObject go, Matrix3x2 parentMatrix, float alpha, Layer? layer)
+    private void Walk(GameObject go, Matrix3x2 parentMatrix, float alpha, bool raycastable, Layer? layer)
     {
         var t = go.Transform;
         var matrix = t.Parent is null ? t.LocalMatrix : t.LocalMatrix * parentMatrix;
@@ -55,18 +61,24 @@ internal sealed class DrawListBuilder
                     break;
                 case CanvasGroup group when group.IsActiveAndEnabled:
                     alpha *= group.Alpha;
+                    raycastable &= group.BlocksRaycasts;
                     break;
             }
         }
         if (layer is not null)
         {
             for (var i = 0; i < components.Count; i++)
-                if (components[i] is Graphic g && g.IsActiveAndEnabled) g.Emit(layer.Commands, matrix, alpha);
+            {
+                if (components[i] is not Graphic g || !g.IsActiveAndEnabled) continue;
+                g.Emit(layer.Commands, matrix, alpha);
+                // Hit-tests ignore alpha: a faded-out element still takes the pointer.
+                if (raycastable && g.RaycastTarget) layer.Raycasts.Add(g, matrix, g.Transform.Rect);
+            }
         }
         for (var i = 0; i < t.ChildCount; i++)
         {
             var child = t.GetChild(i).GameObject;
-            if (child.ActiveInHierarchy) Walk(child, matrix, alpha, layer);
+            if (child.ActiveInHierarchy) Walk(child, matrix, alpha, raycastable, layer);
         }
     }
 

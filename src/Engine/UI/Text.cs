@@ -27,7 +27,8 @@ public sealed class Text : Graphic
             Text = Value,
             FontSize = FontSize,
             Align = Alignment,
-            OutlineColor = OutlineColor.WithAlpha(OutlineColor.A * alpha),
+            // The outline fades with the text, so a fading label leaves no outline behind.
+            OutlineColor = OutlineColor.WithAlpha(OutlineColor.A * color.A),
             OutlineWidth = OutlineWidth,
         });
     }
