@@ -1,4 +1,8 @@
 using KivBaseCore;
 
 /// <summary>A fighter on the battlefield: soldier, enemy, boss or the building.</summary>
-public abstract class CharacterBase : BaseBehaviour;
+public abstract class CharacterBase : BaseBehaviour
+{
+    public float health;
+    public float mMaxHealth;
+}

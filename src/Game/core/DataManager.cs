@@ -11,6 +11,8 @@ public static class DataManager
     public static SkillDataManager? _SkillDataManager;
     public static SoldierDataManager? _SoldierDataManager;
     public static StoneEconomyManager? _StoneEconomyManager;
+    public static SDKManager? _SDKManager;
+    public static GameManager? _gameManager;
 
     public static void InitAllData()
     {
@@ -22,5 +24,7 @@ public static class DataManager
         _SkillDataManager = SkillDataManager.Instance;
         _SoldierDataManager = SoldierDataManager.Instance;
         _StoneEconomyManager = StoneEconomyManager.Instance;
+        _SDKManager = SDKManager.Instance;
+        _gameManager = GameManager.Instance;
     }
 }

@@ -6,6 +6,9 @@ public static class GameBootstrap
 {
     public const string GameName = "MergeDefense";
 
+    /// <summary>True once the start-up has shown the main screen.</summary>
+    public static bool IsMainScreenUp(World world) => world.FindObjectOfType<Launcher>()?.isFinished == true;
+
     /// <summary>Reads the settings file of the data folder and applies what the game itself uses.</summary>
     public static GameSettings LoadSettings(string dataFolder)
     {
@@ -16,15 +19,20 @@ public static class GameBootstrap
         return settings;
     }
 
-    /// <summary>Registers the content, starts the launcher and shows the first screen.</summary>
-    public static void Start(World world, string dataFolder, ContentFolder content)
+    /// <summary>Registers the content and the templates and starts the launcher.</summary>
+    public static void Start(World world, string dataFolder, ContentFolder content, bool openDebugPanel = false)
     {
         world.MakeCurrent();
         world.Platform.UseDataFolder(dataFolder);
         GameLayers.Define(world.Layers);
         world.Assets.RegisterProvider("Assets/", content.Provide);
         world.Assets.RegisterProvider("Assets/UIKit/Res/ScriptableObjects/", new RecordAssets(content).Provide);
+        var sprites = new SpriteCatalog();
+        sprites.RegisterAtlas(AddressPathConfig.MainTexturePath, MainAtlasArt.All);
+        world.Assets.RegisterProvider(AddressPathConfig.MainTexturePath, sprites.Provide);
+        ScreenTemplates.Register(world.Assets);
         new GameObject(world, "Launcher").AddComponent<Launcher>();
-        FirstScreen.Build(world);
+        new GameObject(world, "DebugPanelOpener").AddComponent<DebugPanelOpener>();
+        if (openDebugPanel) DebugPanelOpener.Open();
     }
 }

@@ -13,17 +13,27 @@ public sealed class Launcher : BaseBehaviour
     private IEnumerator<Wait> CheckAllAssetsLoad()
     {
         DataManager.InitAllData();
+        _ = KivEffictManager.instance;
+        // A broken table or tuning file stops the start-up with its message on screen instead of waiting for ever.
         while (!LevelManager.Instance.isLoadSuccess)
         {
-            if (StartupProblems.Any) yield break;
+            if (StartupProblems.Any) { StartupErrorScreen.Show(World); yield break; }
             yield return Wait.NextFrame;
         }
         while (!UserInfoManager.Instance.isInit) yield return Wait.NextFrame;
         while (!SkillDataManager.Instance.isLoadSuccess || !MoneyManager.Instance.isLoadSuccess)
         {
-            if (StartupProblems.Any) yield break;
+            if (StartupProblems.Any) { StartupErrorScreen.Show(World); yield break; }
             yield return Wait.NextFrame;
         }
+        var ui = UIManager.Instance;
+        ui.ShowUI<MainUI>(UIType.MainUI, null, null);
+        ui.ShowUI<UIBase>(UIType.GuideUI, null, null);
+        ui.ShowUI<UIBase>(UIType.CoineAndDiamondFlyUI, null, null);
+        ui.ShowUI<UIBase>(UIType.DamageUI, null, null);
+        while (ui.mMain is null) yield return Wait.NextFrame;
+        if (StartupProblems.Any) { StartupErrorScreen.Show(World); yield break; }
+        GameManager.Instance.SetGameState(GameType.None, true);
         isFinished = true;
     }
 }

@@ -21,5 +21,6 @@ public static class GlobalState
         GameEvent.Clear();
         StartupProblems.Clear();
         EncryptManager.key = "";
+        UIBase.UIQueues.Clear();
     }
 }

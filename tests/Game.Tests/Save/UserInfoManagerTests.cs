@@ -8,7 +8,8 @@ public sealed class UserInfoManagerTests
     private static TestGame StartedGame()
     {
         var game = new TestGame();
-        game.RunUntil(game.LauncherFinished, what: "the start-up");
+        game.RunUntil(() => game.LauncherFinished() && GameManager.Instance.IsConfigLoaded && UserInfoManager.Instance.isFirstLoad == 1,
+            what: "the start-up");
         return game;
     }
 
@@ -18,7 +19,8 @@ public sealed class UserInfoManagerTests
         using var game = StartedGame();
         var user = UserInfoManager.Instance;
 
-        Assert.Equal(10000, user.money);
+        Assert.Equal(10000 + GameManager.Instance.GameConfig.FirstLauncherMoney, user.money);
+        Assert.Equal(1, user.mUserData.isFirstLoad);
         Assert.Equal(1, user.levelId);
         Assert.Equal(1, user.buildingLevel);
         Assert.Equal(LevelManager.Instance.GetDataBuyId(0).Theme, user.mCurrentSceneData.mThemeId);
@@ -36,9 +38,11 @@ public sealed class UserInfoManagerTests
     public void QuittingSavesAndTheNextRunLoadsTheSameAccount()
     {
         string folder;
+        long expected;
         using (var game = StartedGame())
         {
             UserInfoManager.Instance.AddMoney(250);
+            expected = UserInfoManager.Instance.money;
             UserInfoManager.Instance.NextLevel(1);
             game.World.NotifyQuit();
             folder = game.DataFolder;
@@ -50,7 +54,7 @@ public sealed class UserInfoManagerTests
         next.Start();
         next.RunUntil(next.LauncherFinished);
 
-        Assert.Equal(10250, UserInfoManager.Instance.money);
+        Assert.Equal(expected, UserInfoManager.Instance.money); // no second first-launch gift
         Assert.Equal(2, UserInfoManager.Instance.levelId);
     }
 
@@ -83,11 +87,12 @@ public sealed class UserInfoManagerTests
         GameEvent.OnUserCoinChanged += coins.Add;
         GameEvent.OnUserDiamondChanged += diamonds.Add;
 
+        var before = user.money;
         user.AddMoney(-100);
         user.AddDiamond(3);
         user.AddDiamond(2);
 
-        Assert.Equal([9900.0], coins);
+        Assert.Equal([before - 100.0], coins);
         Assert.Equal([3, 5], diamonds);
     }
 
@@ -97,9 +102,11 @@ public sealed class UserInfoManagerTests
         using var game = new TestGame(start: false);
         File.WriteAllText(SaveFileStore.PathIn(game.DataFolder), "{\"isFirstLoad\": 1, \"dataInfo\": [");
         game.Start();
-        game.RunUntil(game.LauncherFinished);
+        game.RunUntil(() => game.LauncherFinished() && UserInfoManager.Instance.isFirstLoad == 1);
 
-        Assert.Equal(10000, UserInfoManager.Instance.money);
+        // A brand-new account, first-launch gift included.
+        Assert.Equal(10000 + GameManager.Instance.GameConfig.FirstLauncherMoney, UserInfoManager.Instance.money);
+        Assert.Equal(1, UserInfoManager.Instance.levelId);
         Assert.Single(Directory.GetFiles(game.DataFolder, "UserData.broken-*"));
         Assert.Contains(game.Errors, line => line.Contains("UserData"));
     }

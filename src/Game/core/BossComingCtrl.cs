@@ -1,0 +1,41 @@
+using Engine;
+using KivBaseCore;
+
+/// <summary>The boss's health bar on the main screen.</summary>
+public sealed class BossComingCtrl : UIViewBase
+{
+    private Animator? _animator;
+    public Text? ui_HP;
+    public Text? ui_name;
+    public Slider? ui_Slider;
+    public float speed = 5f;
+    private CharacterBase? _boss;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _animator = GameObject.GetComponent<Animator>();
+    }
+
+    public void ShowBossComingUI(CharacterBase boss)
+    {
+        _boss = boss;
+        if (ui_Slider is not null) ui_Slider.Value = 1f;
+        GameObject.SetActive(true);
+        _animator?.Play("Boss", 0.1f);
+        if (ui_name is not null) ui_name.Value = "Demon " + GameManager.Instance.mLevelBean?.BossName + " ";
+    }
+
+    public void OnBossEnd() => GameObject.SetActive(false);
+
+    protected override void Update()
+    {
+        if (!_boss.Exists()) return;
+        var health = _boss.health;
+        if (ui_Slider is not null && _boss.mMaxHealth > 0f)
+            ui_Slider.Value = Lerp(ui_Slider.Value, health / _boss.mMaxHealth, Time.DeltaTime * speed);
+        if (ui_HP is not null) ui_HP.Value = (health < 0f ? "0" : NumberExt.FormatKM(health)) + "  HP";
+    }
+
+    private static float Lerp(float a, float b, float t) => a + (b - a) * Math.Clamp(t, 0f, 1f);
+}

@@ -1,0 +1,35 @@
+using System.Numerics;
+using Engine;
+using static UiFactory;
+
+/// <summary>The debug panel: a coin field with its add button, auto-merge switches and a toast button.</summary>
+public static class DebugScreenTemplate
+{
+    public static GameObject Build()
+    {
+        var root = new GameObject("DebugUI");
+        root.AddComponent<DebugUI>();
+        var bg = Node(root.Transform, "Bg", new Vector2(860, 900));
+        bg.AddComponent<CanvasGroup>();
+        bg.AddComponent<Image>().Sprite = MainAtlasArt.DialogPanel;
+        var b = bg.Transform;
+        Label(b, "Title", "Debug", 72f, new Vector2(700, 100), new Vector2(0, 360), ArtKit.Hex("#5A3300"));
+
+        var field = Node(b, "MoneyText", MainAtlasArt.Field.Size, new Vector2(0, 210));
+        field.AddComponent<Image>().Sprite = MainAtlasArt.Field;
+        var input = field.AddComponent<InputField>();
+        input.ContentType = InputContentType.IntegerNumber;
+        input.CharacterLimit = 19;
+        input.TextComponent = Label(field.Transform, "MoneyValue", "", 52f, new Vector2(560, 100), default, ArtKit.Hex("#2B2B2B"));
+        input.TextComponent.OutlineWidth = 0f;
+        var placeholder = Label(field.Transform, "MoneyHint", "coins to add", 46f, new Vector2(560, 100), default, ArtKit.Hex("#9A9A9A"));
+        placeholder.OutlineWidth = 0f;
+        input.Placeholder = placeholder;
+
+        MakeButton(b, "AddMoneyBtn", MainAtlasArt.BuyButton, new Vector2(520, 130), new Vector2(0, 60), "Add coins");
+        MakeButton(b, "Begin", MainAtlasArt.BlueButton, new Vector2(360, 120), new Vector2(-200, -110), "Auto on", 40f);
+        MakeButton(b, "End", MainAtlasArt.BlueButton, new Vector2(360, 120), new Vector2(200, -110), "Auto off", 40f);
+        MakeButton(b, "ToastBtn", MainAtlasArt.BuyButtonAd, new Vector2(520, 130), new Vector2(0, -270), "Show toast");
+        return root;
+    }
+}

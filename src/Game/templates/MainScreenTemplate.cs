@@ -1,0 +1,94 @@
+using System.Numerics;
+using Engine;
+using static UiFactory;
+
+/// <summary>The main screen: the battlefield area, the top bar with the counters, the level strip, the banners and the boss bar.</summary>
+public static class MainScreenTemplate
+{
+    private const int StripCells = 5;
+
+    public static GameObject Build()
+    {
+        var root = new GameObject("MainUI");
+        var main = root.AddComponent<MainUI>();
+        var rt = root.Transform;
+        Fill(rt, "Scene");
+        BuildTopBar(rt);
+        main.mItems = BuildLevelStrip(rt);
+        BuildBanners(rt);
+        BuildBossBar(rt);
+        return root;
+    }
+
+    private static void BuildTopBar(RectTransform parent)
+    {
+        var bar = Node(parent, "TopBar", new Vector2(0, 150)).Anchor(0.5f, 1f);
+        bar.Transform.AnchorMin = new Vector2(0, 1);
+        bar.Transform.AnchorMax = new Vector2(1, 1);
+        bar.AddComponent<Image>().Sprite = MainAtlasArt.TopBar;
+        Counter<MainCoinArea>(bar.Transform, "CoinArea", MainAtlasArt.Coin, 0f, new Vector2(30, -33));
+        Counter<MianDiamondArea>(bar.Transform, "DiamondArea", MainAtlasArt.Diamond, 1f, new Vector2(-30, -33));
+    }
+
+    private static void Counter<T>(RectTransform parent, string name, Sprite icon, float anchorX, Vector2 position) where T : Component, new()
+    {
+        var area = Node(parent, name, MainAtlasArt.CounterBack.Size, position).Anchor(anchorX, 1f);
+        area.AddComponent<Image>().Sprite = MainAtlasArt.CounterBack;
+        area.AddComponent<T>();
+        Picture(area.Transform, "Icon", icon, new Vector2(92, 92), new Vector2(-128, 0));
+        Label(area.Transform, "AmountText", "0", 52f, new Vector2(230, 80), new Vector2(40, 0), Color.White, TextAlign.MiddleRight);
+    }
+
+    private static List<MainLevelCtrl> BuildLevelStrip(RectTransform parent)
+    {
+        var strip = Node(parent, "LevelStrip", new Vector2(900, 150), new Vector2(0, -235)).Anchor(0.5f, 1f);
+        const float step = 170f;
+        var cells = new List<MainLevelCtrl>();
+        for (var i = 0; i < StripCells; i++)
+        {
+            var x = (i - 1.5f) * step;
+            if (i > 0) Picture(strip.Transform, "Link" + i, MainAtlasArt.LevelLink, MainAtlasArt.LevelLink.Size, new Vector2(x - step / 2, 0));
+            var current = i == 1;
+            var sprite = current ? MainAtlasArt.LevelCellCurrent : i == 0 ? MainAtlasArt.LevelCellDone : MainAtlasArt.LevelCell;
+            var cell = Node(strip.Transform, "Cell" + i, sprite.Size, new Vector2(x, 0));
+            cell.AddComponent<Image>().Sprite = sprite;
+            var ctrl = cell.AddComponent<MainLevelCtrl>();
+            Label(cell.Transform, "Level", "1", current ? 64f : 48f, sprite.Size, color: current ? ArtKit.Hex("#5A3300") : Color.White);
+            Picture(cell.Transform, "Icon", MainAtlasArt.BossMark, MainAtlasArt.BossMark.Size * (current ? 1.2f : 1f));
+            cells.Add(ctrl);
+        }
+        return cells;
+    }
+
+    private static void BuildBanners(RectTransform parent)
+    {
+        var anchor = Node(parent, "BattleBegin", new Vector2(900, 220), new Vector2(0, 380));
+        var begin = Node(anchor.Transform, "Begin", MainAtlasArt.Banner.Size);
+        begin.AddComponent<CanvasGroup>();
+        begin.AddComponent<Image>().Sprite = MainAtlasArt.Banner;
+        begin.AddComponent<Animator>().AddState("Begin", BannerClips.Begin);
+        Label(begin.Transform, "BeginLevelText", "Level 1", 84f, new Vector2(600, 140), new Vector2(0, 6), ArtKit.Hex("#FFF4D6"));
+
+        var warning = Node(anchor.Transform, "Boss_warning", MainAtlasArt.WarningBanner.Size);
+        warning.AddComponent<CanvasGroup>();
+        warning.AddComponent<Image>().Sprite = MainAtlasArt.WarningBanner;
+        warning.AddComponent<Animator>().AddState("Boss_warning", BannerClips.BossWarning);
+        Label(warning.Transform, "WarningText", "BOSS INCOMING", 90f, new Vector2(860, 150), default, ArtKit.Hex("#FF4A3A"));
+    }
+
+    private static void BuildBossBar(RectTransform parent)
+    {
+        var bar = Node(parent, "BossComing", new Vector2(760, 130), new Vector2(0, -340)).Anchor(0.5f, 1f);
+        bar.AddComponent<CanvasGroup>();
+        bar.AddComponent<Animator>().AddState("Boss", BannerClips.Boss);
+        bar.AddComponent<BossComingCtrl>();
+        Label(bar.Transform, "name", "Demon", 46f, new Vector2(740, 56), new Vector2(0, 38), ArtKit.Hex("#FFD2C8"));
+        var slider = Node(bar.Transform, "Slider", MainAtlasArt.BarBack.Size, new Vector2(0, -22));
+        slider.AddComponent<Image>().Sprite = MainAtlasArt.BarBack;
+        var fill = Fill(slider.Transform, "Fill");
+        fill.AddComponent<Image>().Sprite = MainAtlasArt.BarFill;
+        var s = slider.AddComponent<Slider>();
+        s.FillRect = fill.Transform;
+        Label(slider.Transform, "HP", "0  HP", 34f, MainAtlasArt.BarBack.Size);
+    }
+}

@@ -1,0 +1,15 @@
+using Engine;
+using KivBaseCore;
+
+/// <summary>Registers the screens' templates under their keys.</summary>
+public static class ScreenTemplates
+{
+    public const string UiPath = "Assets/UIKit/Res/Prefabs/UI/";
+
+    public static void Register(AssetLoader loader)
+    {
+        loader.RegisterTemplate(UiPath + nameof(UIType.MainUI) + ".prefab", MainScreenTemplate.Build);
+        loader.RegisterTemplate(UiPath + nameof(UIType.ToastUI) + ".prefab", ToastScreenTemplate.Build);
+        loader.RegisterTemplate(UiPath + nameof(UIType.DebugUI) + ".prefab", DebugScreenTemplate.Build);
+    }
+}

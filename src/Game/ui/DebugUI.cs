@@ -1,0 +1,63 @@
+using Engine;
+using KivBaseCore;
+
+/// <summary>The testing panel: adds coins, raises a toast (and, once the board has it, switches auto-merge). Escape fades it in and out.</summary>
+public sealed class DebugUI : UIBase
+{
+    private const float FadeSeconds = 0.5f;
+
+    public Button? ui_Begin;
+    public Button? ui_End;
+    public InputField? ui_MoneyText;
+    public Button? ui_AddMoneyBtn;
+    public CanvasGroup? ui_Bg;
+    public Button? ui_ToastBtn;
+
+    private bool _isOnShow;
+    private Tween? _fade;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        Hide();
+    }
+
+    protected override void Update()
+    {
+        if (!World.Input.GetKeyDown(Key.Escape)) return;
+        if (_isOnShow) Hide();
+        else Show();
+    }
+
+    public void Show()
+    {
+        if (_isOnShow || ui_Bg is null) return;
+        _isOnShow = true;
+        _fade?.Kill();
+        ui_Bg.GameObject.SetActive(true);
+        _fade = ui_Bg.Fade(1f, FadeSeconds);
+    }
+
+    private void Hide()
+    {
+        _isOnShow = false;
+        if (ui_Bg is null) return;
+        _fade?.Kill();
+        var bg = ui_Bg;
+        _fade = bg.Fade(0f, FadeSeconds).OnComplete(() => bg.GameObject.SetActive(false));
+    }
+
+    public override void OnButtonClick(Button item)
+    {
+        base.OnButtonClick(item);
+        if (item == ui_AddMoneyBtn) AddMoney();
+        else if (item == ui_ToastBtn) UIManager.Instance.ShowNotice("Hold the wall!");
+    }
+
+    private void AddMoney()
+    {
+        var text = ui_MoneyText?.Text;
+        if (string.IsNullOrEmpty(text) || !long.TryParse(text, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out var coins)) return;
+        UserInfoManager.Instance.AddMoney(coins);
+    }
+}

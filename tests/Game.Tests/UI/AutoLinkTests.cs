@@ -1,0 +1,46 @@
+using Engine;
+using Game.Tests.Fixtures;
+
+namespace Game.Tests.UI;
+
+public sealed class AutoLinkTests : IDisposable
+{
+    private readonly HeadlessHost _host;
+
+    public AutoLinkTests()
+    {
+        GlobalState.Reset();
+        _host = new HeadlessHost();
+    }
+
+    public void Dispose() => GlobalState.Reset();
+
+    public sealed class Linked : Behaviour
+    {
+        public Button? ui_Back;
+        public Text? ui_name;
+        public Image? ui_Icon;
+        public Button? Back;
+    }
+
+    [Fact]
+    public void MarkedFieldsTakeTheFirstChildOfTheirNameAndType()
+    {
+        var root = new GameObject(_host.World, "Screen");
+        var holder = root.AddComponent<Linked>();
+        var first = new GameObject(_host.World, "Back", root.Transform);
+        first.SetActive(false);
+        var firstButton = first.AddComponent<Button>();
+        new GameObject(_host.World, "Back", root.Transform).AddComponent<Button>();
+        new GameObject(_host.World, "name", root.Transform).AddComponent<Image>();
+        var deep = new GameObject(_host.World, "Holder", root.Transform);
+        var icon = new GameObject(_host.World, "Icon", deep.Transform).AddComponent<Image>();
+
+        AutoLinkUtil.AutoLinkUIProperties(holder, "ui_");
+
+        Assert.Same(firstButton, holder.ui_Back); // inactive, and first in hierarchy order
+        Assert.Null(holder.ui_name); // a child of that name without a text component
+        Assert.Same(icon, holder.ui_Icon);
+        Assert.Null(holder.Back); // unmarked fields are not touched
+    }
+}

@@ -1,0 +1,91 @@
+using Engine;
+using Game.Tests.Fixtures;
+
+namespace Game.Tests.UI;
+
+public sealed class ButtonExtensionTests : IDisposable
+{
+    private readonly HeadlessHost _host;
+    private readonly ButtonExtension _button;
+    private readonly List<string> _events = new();
+    private readonly PointerEventData _pointer = new();
+
+    public ButtonExtensionTests()
+    {
+        GlobalState.Reset();
+        _host = new HeadlessHost(stepSeconds: 0.05f);
+        var go = new GameObject(_host.World, "Button");
+        go.AddComponent<Button>();
+        _button = go.AddComponent<ButtonExtension>();
+        _button.onClick.AddListener(() => _events.Add("click"));
+        _button.onDoubleClick.AddListener(() => _events.Add("double"));
+        _button.onPress.AddListener(() => _events.Add("press"));
+        _button.OnPressEnd.AddListener(() => _events.Add("pressEnd"));
+        _host.Step();
+    }
+
+    public void Dispose() => GlobalState.Reset();
+
+    private void Click()
+    {
+        _button.OnPointerDown(_pointer);
+        _button.OnPointerUp(_pointer);
+        _button.OnPointerClick(_pointer);
+    }
+
+    [Fact]
+    public void TwoQuickClicksAreOneDoubleClick()
+    {
+        Click();
+        _host.RunFor(0.3f);
+        Click();
+        _host.RunFor(0.6f);
+
+        Assert.Equal(["double"], _events);
+    }
+
+    [Fact]
+    public void TwoSlowClicksAreTwoClicksEachHalfASecondLate()
+    {
+        Click();
+        _host.RunFor(0.45f);
+        Assert.Empty(_events);
+        _host.RunFor(0.15f);
+        Assert.Equal(["click"], _events);
+        Click();
+        _host.RunFor(0.6f);
+
+        Assert.Equal(["click", "click"], _events);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AHoldBecomesALongPressThatSwallowsTheClick(bool once)
+    {
+        _button.responseOnceByPress = once;
+        _button.OnPointerDown(_pointer);
+        _host.RunFor(1.5f);
+        _button.OnPointerUp(_pointer);
+        _button.OnPointerClick(_pointer);
+        _host.RunFor(1f);
+
+        var presses = _events.Count(e => e == "press");
+        if (once) Assert.Equal(1, presses);
+        else Assert.InRange(presses, 8, 11); // every frame after the first second
+        Assert.Equal("pressEnd", _events[^1]);
+        Assert.DoesNotContain("click", _events);
+    }
+
+    [Fact]
+    public void LeavingTheButtonCancelsTheLongPress()
+    {
+        _button.OnPointerDown(_pointer);
+        _host.RunFor(1.2f);
+        _button.OnPointerExit(_pointer);
+        _button.OnPointerUp(_pointer);
+
+        Assert.DoesNotContain("pressEnd", _events);
+        Assert.False(_button.isPress);
+    }
+}

@@ -1,0 +1,60 @@
+using Engine;
+using Game.Tests.Fixtures;
+using KivBaseCore;
+
+namespace Game.Tests.UI;
+
+public sealed class DebugPanelTests : IDisposable
+{
+    private readonly TestGame _game = new();
+    private DebugUI _panel = null!;
+
+    public DebugPanelTests()
+    {
+        _game.RunUntil(() => _game.LauncherFinished() && GameManager.Instance.IsConfigLoaded, what: "the start-up");
+        _game.Host.PressKey(Key.F1);
+        _game.RunUntil(() => UIManager.Instance.GetUI(UIType.DebugUI)?.isLoaded == true, what: "the debug panel");
+        _panel = (DebugUI)UIManager.Instance.GetUI(UIType.DebugUI)!.UI!;
+        _game.Host.RunFor(0.6f);
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData("", 0)]
+    [InlineData("abc", 0)]
+    [InlineData("5000", 5000)]
+    [InlineData("-300", -300)]
+    [InlineData("4000000000", 4000000000L)]
+    public void TheAddButtonAddsWhatTheFieldReads(string text, long added)
+    {
+        var before = UserInfoManager.Instance.money;
+        _panel.ui_MoneyText!.Text = text;
+
+        _panel.OnButtonClick(_panel.ui_AddMoneyBtn!);
+
+        Assert.Equal(before + added, UserInfoManager.Instance.money);
+    }
+
+    [Fact]
+    public void EscapeFadesThePanelOutAndInOnGameTime()
+    {
+        var bg = _panel.ui_Bg!;
+        Assert.Equal(1f, bg.Alpha, 0.01f);
+
+        _game.Host.PressKey(Key.Escape);
+        _game.Host.RunFor(0.25f);
+        var halfway = bg.Alpha;
+        Assert.InRange(halfway, 0.05f, 0.95f);
+        _game.Host.PressKey(Key.Escape);
+        _game.Host.Step();
+        Assert.True(bg.GameObject.ActiveSelf);
+        _game.Host.RunFor(0.6f);
+        Assert.Equal(1f, bg.Alpha, 0.01f);
+
+        _game.World.Time.TimeScale = 0f;
+        _game.Host.PressKey(Key.Escape);
+        _game.Host.RunFor(1f);
+        Assert.Equal(1f, bg.Alpha, 0.01f);
+    }
+}
