@@ -1,0 +1,59 @@
+using System.Numerics;
+
+namespace Desktop;
+
+/// <summary>
+/// Where the game view sits in the window. The view keeps its shape (height / width) within
+/// [<see cref="MinAspect"/>, <see cref="MaxAspect"/>]; outside that range the rest of the window is
+/// plain bars. Window pixels have their origin at the top left, y down.
+/// </summary>
+internal readonly record struct Letterbox(int WindowWidth, int WindowHeight, int ViewX, int ViewY, int ViewWidth, int ViewHeight)
+{
+    public const float MinAspect = 4f / 3f;
+    public const float MaxAspect = 2.4f;
+    public const float CanvasWidth = 1080f;
+
+    public static Letterbox Fit(int windowWidth, int windowHeight)
+    {
+        if (windowWidth <= 0 || windowHeight <= 0) return new Letterbox(Math.Max(windowWidth, 0), Math.Max(windowHeight, 0), 0, 0, 0, 0);
+        var aspect = (float)windowHeight / windowWidth;
+        int viewWidth = windowWidth, viewHeight = windowHeight;
+        if (aspect < MinAspect) viewWidth = Math.Max(1, (int)MathF.Round(windowHeight / MinAspect));
+        else if (aspect > MaxAspect) viewHeight = Math.Max(1, (int)MathF.Round(windowWidth * MaxAspect));
+        return new Letterbox(windowWidth, windowHeight,
+            (windowWidth - viewWidth) / 2, (windowHeight - viewHeight) / 2, viewWidth, viewHeight);
+    }
+
+    public bool IsEmpty => ViewWidth <= 0 || ViewHeight <= 0;
+
+    /// <summary>The view's shape, kept inside the allowed range despite pixel rounding.</summary>
+    public float Aspect => IsEmpty ? MinAspect : Math.Clamp((float)ViewHeight / ViewWidth, MinAspect, MaxAspect);
+
+    public float CanvasHeight => CanvasWidth * Aspect;
+
+    /// <summary>Window pixels per canvas unit.</summary>
+    public float PixelsPerUnit => ViewWidth / CanvasWidth;
+
+    /// <summary>
+    /// A window position (a mouse position) in screen units: origin at the lower left of the view,
+    /// y up, 1080 wide; positions outside the view clamp to its edge.
+    /// </summary>
+    public Vector2 WindowToScreen(Vector2 window)
+    {
+        if (IsEmpty) return Vector2.Zero;
+        var unitsPerPixel = CanvasWidth / ViewWidth;
+        var x = (window.X - ViewX) * unitsPerPixel;
+        var y = (ViewY + ViewHeight - window.Y) * unitsPerPixel;
+        return new Vector2(Math.Clamp(x, 0f, CanvasWidth), Math.Clamp(y, 0f, CanvasHeight));
+    }
+
+    /// <summary>Canvas space (origin at the view's centre, y up) to window pixels.</summary>
+    public Matrix3x2 CanvasToWindow
+    {
+        get
+        {
+            var s = PixelsPerUnit;
+            return new Matrix3x2(s, 0f, 0f, -s, ViewX + ViewWidth * 0.5f, ViewY + ViewHeight * 0.5f);
+        }
+    }
+}

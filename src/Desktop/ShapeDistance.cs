@@ -1,0 +1,118 @@
+using System.Numerics;
+using Engine;
+
+namespace Desktop;
+
+/// <summary>Signed distance from a point to a shape's edge, in the sprite's units: negative inside.</summary>
+internal readonly struct ShapeDistance
+{
+    private readonly ShapeKind _kind;
+    private readonly Vector2 _centre;
+    private readonly Vector2 _half;
+    private readonly float _radius;
+    private readonly Vector2[] _points;
+
+    public ShapeDistance(Shape shape)
+    {
+        _kind = shape.Kind;
+        _points = [.. shape.Points];
+        var b = shape.Bounds;
+        _centre = b.Center;
+        _half = new Vector2(MathF.Abs(b.Width), MathF.Abs(b.Height)) * 0.5f;
+        _radius = _kind switch
+        {
+            ShapeKind.Rect => Math.Clamp(shape.CornerRadius, 0f, MathF.Min(_half.X, _half.Y)),
+            ShapeKind.Line => MathF.Max(shape.LineWidth, 0f) * 0.5f,
+            _ => 0f,
+        };
+        Bounds = _kind switch
+        {
+            ShapeKind.Polygon => PointBounds(_points, 0f),
+            ShapeKind.Line => PointBounds(_points, _radius),
+            _ => RectF.FromMinMax(_centre - _half, _centre + _half),
+        };
+    }
+
+    /// <summary>The area the shape can cover.</summary>
+    public RectF Bounds { get; }
+
+    public bool IsEmpty => _kind switch
+    {
+        ShapeKind.Polygon => _points.Length < 3,
+        ShapeKind.Line => _points.Length == 0 || _radius <= 0f,
+        _ => _half.X <= 0f || _half.Y <= 0f,
+    };
+
+    public float At(Vector2 p) => _kind switch
+    {
+        ShapeKind.Rect => RoundedBox(p - _centre, _half, _radius),
+        ShapeKind.Ellipse => Ellipse(p - _centre, _half),
+        ShapeKind.Polygon => Fan(p, _points),
+        _ => Polyline(p, _points) - _radius,
+    };
+
+    private static float RoundedBox(Vector2 p, Vector2 half, float r)
+    {
+        var q = Vector2.Abs(p) - half + new Vector2(r);
+        return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - r;
+    }
+
+    private static float Ellipse(Vector2 p, Vector2 r)
+    {
+        if (MathF.Abs(r.X - r.Y) < 1e-4f) return p.Length() - r.X;
+        // A close approximation; exact enough for the one-texel edge and outline bands.
+        var k0 = (p / r).Length();
+        var k1 = (p / (r * r)).Length();
+        return k1 < 1e-6f ? -MathF.Min(r.X, r.Y) : k0 * (k0 - 1f) / k1;
+    }
+
+    /// <summary>Inside is the union of the fan's triangles from the first point; the edge is the outline.</summary>
+    private static float Fan(Vector2 p, Vector2[] pts)
+    {
+        var inside = false;
+        for (var i = 1; i + 1 < pts.Length && !inside; i++) inside = InTriangle(p, pts[0], pts[i], pts[i + 1]);
+        var d = float.MaxValue;
+        for (var i = 0; i < pts.Length; i++) d = MathF.Min(d, Segment(p, pts[i], pts[(i + 1) % pts.Length]));
+        return inside ? -d : d;
+    }
+
+    private static float Polyline(Vector2 p, Vector2[] pts)
+    {
+        if (pts.Length == 1) return Vector2.Distance(p, pts[0]);
+        var d = float.MaxValue;
+        for (var i = 0; i + 1 < pts.Length; i++) d = MathF.Min(d, Segment(p, pts[i], pts[i + 1]));
+        return d;
+    }
+
+    private static float Segment(Vector2 p, Vector2 a, Vector2 b)
+    {
+        var ab = b - a;
+        var len2 = ab.LengthSquared();
+        var t = len2 > 0f ? Math.Clamp(Vector2.Dot(p - a, ab) / len2, 0f, 1f) : 0f;
+        return Vector2.Distance(p, a + ab * t);
+    }
+
+    private static bool InTriangle(Vector2 p, Vector2 a, Vector2 b, Vector2 c)
+    {
+        var d1 = Cross(b - a, p - a);
+        var d2 = Cross(c - b, p - b);
+        var d3 = Cross(a - c, p - c);
+        var hasNeg = d1 < 0f || d2 < 0f || d3 < 0f;
+        var hasPos = d1 > 0f || d2 > 0f || d3 > 0f;
+        return !(hasNeg && hasPos);
+    }
+
+    private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
+
+    private static RectF PointBounds(Vector2[] pts, float grow)
+    {
+        if (pts.Length == 0) return default;
+        Vector2 min = pts[0], max = pts[0];
+        foreach (var p in pts)
+        {
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
+        }
+        return RectF.FromMinMax(min - new Vector2(grow), max + new Vector2(grow));
+    }
+}

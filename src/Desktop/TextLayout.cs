@@ -1,0 +1,113 @@
+using System.Numerics;
+using Engine;
+
+namespace Desktop;
+
+/// <summary>
+/// Lays text out in a rect (local space, y up): lines split at '\n', each aligned on its own, the
+/// block placed by the alignment. Measuring and drawing share it, so what is measured is what is drawn.
+/// </summary>
+internal static class TextLayout
+{
+    /// <summary>Distance between the tops of two lines, in font sizes.</summary>
+    public const float LineSpacing = 1.1f;
+
+    /// <summary>The codepoint at <paramref name="index"/>, moving past it (surrogate pairs count as one).</summary>
+    public static int NextCodepoint(string text, ref int index)
+    {
+        var c = text[index++];
+        if (char.IsHighSurrogate(c) && index < text.Length && char.IsLowSurrogate(text[index]))
+            return char.ConvertToUtf32(c, text[index++]);
+        return c;
+    }
+
+    /// <summary>The next line [start, end) from <paramref name="position"/>; false after the last one.</summary>
+    public static bool NextLine(string text, ref int position, out int start, out int end)
+    {
+        start = end = position;
+        if (position > text.Length) return false;
+        var newline = text.IndexOf('\n', position);
+        end = newline < 0 ? text.Length : newline;
+        position = end + 1;
+        return true;
+    }
+
+    public static int LineCount(string text)
+    {
+        var lines = 1;
+        foreach (var c in text)
+            if (c == '\n') lines++;
+        return lines;
+    }
+
+    public static float LineWidth(IGlyphMetrics metrics, string text, int start, int end, float fontSize)
+    {
+        var width = 0f;
+        var i = start;
+        while (i < end)
+        {
+            var cp = NextCodepoint(text, ref i);
+            if (cp != '\r') width += metrics.Advance(cp);
+        }
+        return width * fontSize / metrics.BaseSize;
+    }
+
+    public static float BlockHeight(int lines, float fontSize) => fontSize * (1f + (lines - 1) * LineSpacing);
+
+    public static Vector2 Measure(IGlyphMetrics metrics, string text, float fontSize)
+    {
+        var widest = 0f;
+        var lines = 0;
+        var position = 0;
+        while (NextLine(text, ref position, out var start, out var end))
+        {
+            lines++;
+            widest = MathF.Max(widest, LineWidth(metrics, text, start, end, fontSize));
+        }
+        return new Vector2(widest, BlockHeight(lines, fontSize));
+    }
+
+    /// <summary>The y of the first line's top edge.</summary>
+    public static float FirstLineTop(RectF rect, TextAlign align, float blockHeight) => ((int)align / 3) switch
+    {
+        0 => rect.Y + rect.Height,
+        1 => rect.Y + (rect.Height + blockHeight) * 0.5f,
+        _ => rect.Y + blockHeight,
+    };
+
+    /// <summary>The x where a line of <paramref name="lineWidth"/> starts.</summary>
+    public static float LineLeft(RectF rect, TextAlign align, float lineWidth) => ((int)align % 3) switch
+    {
+        0 => rect.X,
+        1 => rect.X + (rect.Width - lineWidth) * 0.5f,
+        _ => rect.X + rect.Width - lineWidth,
+    };
+
+    /// <summary>Breaks lines at spaces so that each fits <paramref name="width"/> where it can.</summary>
+    public static string Wrap(IGlyphMetrics metrics, string text, float fontSize, float width)
+    {
+        var result = new System.Text.StringBuilder(text.Length + 16);
+        var position = 0;
+        while (NextLine(text, ref position, out var start, out var end))
+        {
+            if (result.Length > 0) result.Append('\n');
+            var lineStart = result.Length;
+            foreach (var word in text[start..end].Split(' '))
+            {
+                var candidate = result.Length == lineStart ? word : result.ToString(lineStart, result.Length - lineStart) + " " + word;
+                if (result.Length > lineStart && LineWidth(metrics, candidate, 0, candidate.Length, fontSize) > width)
+                {
+                    result.Append('\n');
+                    lineStart = result.Length;
+                    result.Append(word);
+                }
+                else
+                {
+                    if (result.Length > lineStart) result.Append(' ');
+                    result.Append(word);
+                }
+            }
+        }
+        return result.ToString();
+    }
+}

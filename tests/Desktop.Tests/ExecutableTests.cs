@@ -1,0 +1,109 @@
+using System.Text.RegularExpressions;
+using Desktop;
+
+namespace Desktop.Tests;
+
+/// <summary>The real executable, started as a player would; frames are checked in its screenshots.</summary>
+public class ExecutableTests
+{
+    [SkippableTheory]
+    [InlineData(540, 960)]  // the usual portrait window: no bars
+    [InlineData(1000, 700)] // landscape: bars at the sides
+    [InlineData(400, 1000)] // taller than the game allows: bars top and bottom
+    public void The_last_frame_is_saved_at_the_window_size_with_plain_bars_around_the_view(int width, int height)
+    {
+        Skip.IfNot(TestDisplay.Available, TestDisplay.SkipReason);
+        using var temp = new TempFolder();
+        var shot = temp.File("shot.png");
+        var result = Executable.Run(["--data-dir", temp.Path, "--frames", "30", "--screenshot", shot, "--window", $"{width}x{height}"]);
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
+
+        var pixels = Pixels.LoadPng(shot);
+        Assert.Equal((width, height), (pixels.Width, pixels.Height));
+        Assert.True(pixels.DistinctColors() > 20, "the frame is (nearly) one flat colour");
+
+        var box = Letterbox.Fit(width, height);
+        var bar = RaylibRenderer.BarColor;
+        for (var y = 0; y < height; y += 7)
+        for (var x = 0; x < width; x += 7)
+        {
+            var inView = x >= box.ViewX && x < box.ViewX + box.ViewWidth && y >= box.ViewY && y < box.ViewY + box.ViewHeight;
+            if (!inView) Assert.True(Pixels.Same(pixels[x, y], bar), $"bar pixel ({x},{y}) is {pixels[x, y]}");
+        }
+        // The view's own corners are drawn by the game, not left as bar.
+        int left = box.ViewX, top = box.ViewY, right = box.ViewX + box.ViewWidth - 1, bottom = box.ViewY + box.ViewHeight - 1;
+        foreach (var (x, y) in new[] { (left, top), (right, top), (left, bottom), (right, bottom) })
+            Assert.False(Pixels.Same(pixels[x, y], bar), $"view corner ({x},{y}) shows the bar colour");
+    }
+
+    [SkippableFact]
+    public void A_termination_signal_quits_cleanly_and_the_log_says_so()
+    {
+        Skip.If(OperatingSystem.IsWindows(), "no POSIX signals on Windows");
+        Skip.IfNot(TestDisplay.Available, TestDisplay.SkipReason);
+        using var temp = new TempFolder();
+        var log = temp.File("log.txt");
+        using var process = Executable.Start(["--data-dir", temp.Path, "--window", "540x960"]);
+        var deadline = DateTime.UtcNow.AddSeconds(60);
+        while (!(File.Exists(log) && ReadShared(log).Contains("data folder")) && DateTime.UtcNow < deadline && !process.HasExited)
+            Thread.Sleep(100);
+        Assert.False(process.HasExited, "the game quit before it was asked to");
+        Thread.Sleep(500);
+
+        Executable.SendTerminate(process);
+        var result = Executable.Collect(process, 30);
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
+        var lines = File.ReadAllLines(log);
+        Assert.Contains(lines, l => l.Contains("SIGTERM received"));
+        Assert.Contains(lines, l => l.Contains("frames: update"));
+        Assert.All(lines, l => Assert.Matches(new Regex(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\d\.\d{3} (INFO |WARN |ERROR) "), l));
+    }
+
+    [Theory]
+    [InlineData("--bogus", 2, "unknown option")]
+    [InlineData("--frames=zero", 2, "--frames")]
+    [InlineData("--help", 0, "--screenshot PATH")]
+    public void The_command_line_is_checked_before_anything_opens(string arg, int exitCode, string text)
+    {
+        var result = Executable.Run([arg]);
+        Assert.Equal(exitCode, result.ExitCode);
+        Assert.Contains(text, result.Output + result.Errors);
+        Assert.Contains("Usage:", result.Output + result.Errors);
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_made_is_one_clear_line_and_exit_1()
+    {
+        using var temp = new TempFolder();
+        var blocker = temp.File("a-file");
+        File.WriteAllText(blocker, "");
+        var result = Executable.Run(["--data-dir", Path.Combine(blocker, "data")]);
+        Assert.Equal(1, result.ExitCode);
+        var line = Assert.Single(result.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("cannot be created or written", line);
+    }
+
+    [SkippableFact]
+    public void Without_any_display_it_says_so_instead_of_crashing()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "only X11 and Wayland sessions name their display in the environment");
+        using var temp = new TempFolder();
+        var result = Executable.Run(["--data-dir", temp.Path], env =>
+        {
+            env.Remove("DISPLAY");
+            env.Remove("WAYLAND_DISPLAY");
+        });
+        Assert.Equal(1, result.ExitCode);
+        Assert.Equal(DisplayCheck.NoDisplayMessage, result.Errors.Trim());
+    }
+
+    private static string ReadShared(string path)
+    {
+        try
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            return new StreamReader(stream).ReadToEnd();
+        }
+        catch (IOException) { return ""; }
+    }
+}
