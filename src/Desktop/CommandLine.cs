@@ -20,6 +20,7 @@ internal static class CommandLine
           --frames N          quit after N frames
           --screenshot PATH   write the last frame to PATH as a PNG, then quit
                               (after 60 frames unless --frames is given)
+          --debug             open the debug panel at start (F1 opens it too)
           --help              show this text
         """;
 
@@ -43,6 +44,13 @@ internal static class CommandLine
             {
                 if (inlineValue is not null) return (null, $"{name} takes no value");
                 options = options with { Help = true };
+                continue;
+            }
+
+            if (name is "--debug")
+            {
+                if (inlineValue is not null) return (null, $"{name} takes no value");
+                options = options with { Debug = true };
                 continue;
             }
 
@@ -81,7 +89,8 @@ internal static class CommandLine
         return (options, null);
     }
 
-    private static bool TryParseSize(string value, out int width, out int height)
+    /// <summary>"WxH" with sides in the accepted range.</summary>
+    public static bool TryParseSize(string value, out int width, out int height)
     {
         width = height = 0;
         var x = value.IndexOfAny(['x', 'X']);

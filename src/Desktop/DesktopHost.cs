@@ -42,7 +42,7 @@ internal sealed class DesktopHost(DesktopOptions options, string dataFolder)
 
     private int RunWindow(QuitSignals signals)
     {
-        using var font = FontLoader.Load(Environment.GetEnvironmentVariable(FontLocator.SettingVariable));
+        using var font = FontLoader.Load(options.FontPath);
         using var renderer = new RaylibRenderer(font);
         Log.Info($"{Title}: window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, data folder {dataFolder}");
 
@@ -53,7 +53,7 @@ internal sealed class DesktopHost(DesktopOptions options, string dataFolder)
         if (!box.IsEmpty) world.Screen.SetAspect(box.Aspect);
 
         string? failure = null;
-        try { GameBootstrap.Start(world); }
+        try { GameBootstrap.Start(world, dataFolder, ContentFolder.NextToBinaries(), options.Debug); }
         catch (Exception e)
         {
             failure = $"The game could not start:\n{e.Message}";
@@ -68,6 +68,7 @@ internal sealed class DesktopHost(DesktopOptions options, string dataFolder)
         var quitAfter = options.QuitAfterFrames;
         var exitCode = failure is null ? 0 : 1;
         var frame = 0;
+        var startupLogged = false;
         var previous = Stopwatch.GetTimestamp();
         try
         {
@@ -105,6 +106,11 @@ internal sealed class DesktopHost(DesktopOptions options, string dataFolder)
                 Rlgl.DrawRenderBatchActive();
                 var drawn = Stopwatch.GetTimestamp();
                 Raylib.EndDrawing();
+                if (!startupLogged && GameBootstrap.IsMainScreenUp(world))
+                {
+                    startupLogged = true;
+                    Log.Info($"startup: {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms");
+                }
 
                 stats.Add(Stopwatch.GetElapsedTime(start, stepped).TotalSeconds, Stopwatch.GetElapsedTime(stepped, drawn).TotalSeconds);
                 var fps = Raylib.GetFPS();

@@ -12,6 +12,10 @@ internal sealed record DesktopOptions
     public int? Frames { get; init; }
     public string? ScreenshotPath { get; init; }
     public bool Help { get; init; }
+    public bool Debug { get; init; }
+
+    /// <summary>A TrueType file from the settings; the system's fonts are searched when it is empty.</summary>
+    public string? FontPath { get; init; }
 
     /// <summary>The frame after which the program quits by itself, if any.</summary>
     public int? QuitAfterFrames => Frames ?? (ScreenshotPath is null ? null : DefaultScreenshotFrames);

@@ -40,7 +40,7 @@ internal static unsafe class FontLoader
         GlyphInfo* infos;
         fixed (byte* bytes = data)
         fixed (int* cps = codepoints)
-            infos = Raylib.LoadFontData(bytes, data.Length, BaseSize, cps, codepoints.Length, FontType.Default);
+            infos = Raylib.LoadFontData(bytes, data.Length, BaseSize, cps, codepoints.Length, Raylib_cs.FontType.Default);
         if (infos == null)
         {
             Log.Warning($"font {path}: not a TrueType or OpenType font that can be loaded");

@@ -3,9 +3,6 @@ namespace Desktop;
 /// <summary>Where to look for a TrueType font: the player's setting first, then the usual system fonts.</summary>
 internal static class FontLocator
 {
-    /// <summary>Stands in for the settings file's "font" entry until that is wired.</summary>
-    public const string SettingVariable = "MERGE_DEFENSE_FONT";
-
     /// <summary>Font files to try, in order; only ones that exist. A setting naming no file is reported.</summary>
     public static List<string> Candidates(string? setting, IEnumerable<string> systemFonts, Func<string, bool> exists, Action<string> warn)
     {
@@ -14,7 +11,7 @@ internal static class FontLocator
         {
             var path = Path.GetFullPath(setting);
             if (exists(path)) found.Add(path);
-            else warn($"font setting {SettingVariable}: '{path}' does not exist; using a system font");
+            else warn($"settings fontPath: '{path}' does not exist; using a system font");
         }
         foreach (var path in systemFonts)
             if (exists(path) && !found.Contains(path)) found.Add(path);

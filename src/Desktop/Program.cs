@@ -28,6 +28,7 @@ internal static class Program
         }
 
         using var log = LogFile.Open(Path.Combine(dataFolder, "log.txt"));
+        options = WithSettings(options, GameBootstrap.LoadSettings(dataFolder));
         if (DisplayCheck.Problem() is { } noDisplay)
         {
             Log.Error(noDisplay);
@@ -43,5 +44,16 @@ internal static class Program
             Log.Error($"the game stopped on an error: {e}");
             return 1;
         }
+    }
+
+    /// <summary>The settings file fills in what the command line left open.</summary>
+    private static DesktopOptions WithSettings(DesktopOptions options, GameSettings settings)
+    {
+        if (options.WindowWidth is null && settings.WindowSize.Length > 0)
+        {
+            if (CommandLine.TryParseSize(settings.WindowSize, out var w, out var h)) options = options with { WindowWidth = w, WindowHeight = h };
+            else Log.Error($"settings windowSize '{settings.WindowSize}' is not WxH; the window fits the monitor");
+        }
+        return settings.FontPath.Length > 0 ? options with { FontPath = settings.FontPath } : options;
     }
 }
