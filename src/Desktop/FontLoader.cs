@@ -23,7 +23,7 @@ internal static unsafe class FontLoader
             Log.Info($"font: {path} ({codepoints.Length} characters at {BaseSize} px)");
             return font;
         }
-        Log.Warning("font: no TrueType font found; using the built-in font (set MERGE_DEFENSE_FONT to a .ttf file)");
+        Log.Warning("font: no TrueType font found; using the built-in font (set fontPath in settings.json to a .ttf file)");
         return LoadBuiltIn();
     }
 
