@@ -44,7 +44,7 @@ internal sealed class DesktopHost(DesktopOptions options, string dataFolder)
     {
         using var font = FontLoader.Load(options.FontPath);
         using var renderer = new RaylibRenderer(font);
-        Log.Info($"{Title}: window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, data folder {dataFolder}");
+        Log.Info($"{Title}: window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, data folder {dataFolder}, log {Path.Combine(dataFolder, "log.txt")}");
 
         var world = new World();
         world.MainThread.Install();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Engine;
 
 namespace Desktop;
@@ -43,30 +44,56 @@ internal readonly struct ShapeDistance
         _ => _half.X <= 0f || _half.Y <= 0f,
     };
 
-    public float At(Vector2 p) => _kind switch
-    {
-        ShapeKind.Rect => RoundedBox(p - _centre, _half, _radius),
-        ShapeKind.Ellipse => Ellipse(p - _centre, _half),
-        ShapeKind.Polygon => Fan(p, _points),
-        _ => Polyline(p, _points) - _radius,
-    };
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public float At(Vector2 p) => At(p, out _);
 
+    /// <summary>
+    /// The distance (negative inside) and, in <paramref name="safe"/>, a distance the edge is surely no
+    /// nearer than, so a painter can step over texels that are wholly inside or outside.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public float At(Vector2 p, out float safe)
+    {
+        float d;
+        switch (_kind)
+        {
+            case ShapeKind.Rect: d = RoundedBox(p - _centre, _half, _radius); break;
+            case ShapeKind.Ellipse:
+                d = Ellipse(p - _centre, _half, out safe);
+                return d;
+            case ShapeKind.Polygon: d = Fan(p, _points); break;
+            default: d = Polyline(p, _points) - _radius; break;
+        }
+        safe = MathF.Abs(d);
+        return d;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float RoundedBox(Vector2 p, Vector2 half, float r)
     {
         var q = Vector2.Abs(p) - half + new Vector2(r);
         return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - r;
     }
 
-    private static float Ellipse(Vector2 p, Vector2 r)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static float Ellipse(Vector2 p, Vector2 r, out float safe)
     {
-        if (MathF.Abs(r.X - r.Y) < 1e-4f) return p.Length() - r.X;
-        // A close approximation; exact enough for the one-texel edge and outline bands.
+        if (MathF.Abs(r.X - r.Y) < 1e-4f)
+        {
+            var d = p.Length() - r.X;
+            safe = MathF.Abs(d);
+            return d;
+        }
+        // A close approximation; exact enough for the one-texel edge and outline bands. The scaled
+        // radius changes no faster than distance over the smaller radius, which bounds how near the edge is.
         var k0 = (p / r).Length();
         var k1 = (p / (r * r)).Length();
+        safe = MathF.Abs(k0 - 1f) * MathF.Min(r.X, r.Y);
         return k1 < 1e-6f ? -MathF.Min(r.X, r.Y) : k0 * (k0 - 1f) / k1;
     }
 
     /// <summary>Inside is the union of the fan's triangles from the first point; the edge is the outline.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Fan(Vector2 p, Vector2[] pts)
     {
         var inside = false;
@@ -76,6 +103,7 @@ internal readonly struct ShapeDistance
         return inside ? -d : d;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Polyline(Vector2 p, Vector2[] pts)
     {
         if (pts.Length == 1) return Vector2.Distance(p, pts[0]);
@@ -84,6 +112,7 @@ internal readonly struct ShapeDistance
         return d;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Segment(Vector2 p, Vector2 a, Vector2 b)
     {
         var ab = b - a;
@@ -92,6 +121,7 @@ internal readonly struct ShapeDistance
         return Vector2.Distance(p, a + ab * t);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool InTriangle(Vector2 p, Vector2 a, Vector2 b, Vector2 c)
     {
         var d1 = Cross(b - a, p - a);

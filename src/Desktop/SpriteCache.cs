@@ -9,17 +9,19 @@ namespace Desktop;
 /// </summary>
 internal sealed class SpriteCache(SpriteAtlas atlas) : IDisposable
 {
-    /// <summary>After this many pages of mostly outgrown entries, the atlas is rebuilt.</summary>
+    /// <summary>Beyond this many pages, an atlas filled mostly with outgrown entries is rebuilt.</summary>
     private const int MaxPages = 6;
 
     private readonly Dictionary<Sprite, Entry> _colour = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Sprite, Entry> _grey = new(ReferenceEqualityComparer.Instance);
     private float _basis;
+    private long _liveTexels;
 
     private sealed class Entry
     {
         public AtlasRegion Region;
         public float TexelsPerUnit;
+        public long Texels;
     }
 
     public int Count => _colour.Count + _grey.Count;
@@ -28,7 +30,7 @@ internal sealed class SpriteCache(SpriteAtlas atlas) : IDisposable
     public void BeginFrame(float pixelsPerUnit)
     {
         if (_basis <= 0f) _basis = pixelsPerUnit;
-        else if (pixelsPerUnit < _basis * 0.5f || atlas.PageCount > MaxPages)
+        else if (pixelsPerUnit < _basis * 0.5f || MostlyOutgrown())
         {
             Clear();
             _basis = pixelsPerUnit;
@@ -52,9 +54,12 @@ internal sealed class SpriteCache(SpriteAtlas atlas) : IDisposable
         var width = Math.Clamp((int)MathF.Ceiling(sprite.Size.X * scale), 1, SpriteAtlas.MaxEntrySide);
         var height = Math.Clamp((int)MathF.Ceiling(sprite.Size.Y * scale), 1, SpriteAtlas.MaxEntrySide);
         var texels = SpriteRasterizer.Rasterize(sprite.Art, sprite.Size, width, height, grey);
+        if (entry is not null) _liveTexels -= entry.Texels;
         entry ??= new Entry();
         entry.Region = atlas.Add(texels, width, height);
         entry.TexelsPerUnit = scale;
+        entry.Texels = (long)width * height;
+        _liveTexels += entry.Texels;
         map[sprite] = entry;
         return entry.Region;
     }
@@ -68,8 +73,12 @@ internal sealed class SpriteCache(SpriteAtlas atlas) : IDisposable
         return basis * MathF.Pow(2f, steps * 0.5f);
     }
 
+    private bool MostlyOutgrown() =>
+        atlas.PageCount > MaxPages && _liveTexels < (long)atlas.PageCount * SpriteAtlas.PageSize * SpriteAtlas.PageSize / 2;
+
     public void Clear()
     {
+        _liveTexels = 0;
         _colour.Clear();
         _grey.Clear();
         atlas.Clear();

@@ -20,13 +20,14 @@ internal sealed class TextDrawer(GlyphFont font)
             var outline = Quads.Premultiplied(command.OutlineColor);
             var radius = command.OutlineWidth;
             var radiusPixels = radius * MathF.Sqrt(MathF.Abs(toWindow.GetDeterminant()));
-            var ring = Math.Clamp((int)MathF.Ceiling(MathF.Tau * radiusPixels / 1.5f), 8, 32);
+            // Copies about two pixels apart round the ring: smooth enough, and few enough for many labels.
+            var ring = Math.Clamp((int)MathF.Ceiling(MathF.Tau * radiusPixels / 2.5f), 8, 16);
             for (var k = 0; k < ring; k++)
             {
                 var (sin, cos) = MathF.SinCos(MathF.Tau * k / ring);
                 DrawRun(command, text, toWindow, new Vector2(cos, sin) * radius, outline);
             }
-            if (radiusPixels > 2f)
+            if (radiusPixels > 3f)
                 for (var k = 0; k < 8; k++)
                 {
                     var (sin, cos) = MathF.SinCos(MathF.Tau * (k + 0.5f) / 8f);
