@@ -5,15 +5,21 @@ namespace Engine;
 /// <summary>Writes a file so that a crash mid-write leaves the previous version whole.</summary>
 public static class AtomicFile
 {
-    public static void WriteAllText(string path, string text)
+    /// <summary>The new text goes to the path with this suffix first.</summary>
+    public const string TempSuffix = ".tmp";
+
+    private static readonly UTF8Encoding Utf8NoBom = new(encoderShouldEmitUTF8Identifier: false);
+
+    /// <param name="beforeReplace">runs once the new text is on disk, just before the rename (tests simulate a crash there)</param>
+    public static void WriteAllText(string path, string text, Action<string>? beforeReplace = null)
     {
-        var temp = path + ".tmp";
+        var temp = path + TempSuffix;
         using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
         {
-            var bytes = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false).GetBytes(text);
-            stream.Write(bytes);
+            stream.Write(Utf8NoBom.GetBytes(text));
             stream.Flush(flushToDisk: true);
         }
+        beforeReplace?.Invoke(path);
         File.Move(temp, path, overwrite: true);
     }
 }

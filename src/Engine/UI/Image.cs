@@ -1,4 +1,3 @@
-using System.Numerics;
 
 namespace Engine;
 
@@ -16,18 +15,5 @@ public sealed class Image : Graphic
         if (Sprite is not null) Transform.Size = Sprite.Size;
     }
 
-    internal override void Emit(DrawList list, in Matrix3x2 transform, float alpha)
-    {
-        var color = Color.WithAlpha(Color.A * alpha);
-        if (color.A <= 0f) return;
-        list.Add(new DrawCommand
-        {
-            Kind = Sprite is null ? DrawKind.Rect : DrawKind.Sprite,
-            Transform = transform,
-            Rect = Transform.Rect,
-            Color = color,
-            Sprite = Sprite,
-            Grey = Grey,
-        });
-    }
+    internal override void Emit(DrawList list, in Matrix3x2 transform, float alpha) => EmitQuad(list, transform, alpha, Sprite, Grey);
 }

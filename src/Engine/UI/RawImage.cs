@@ -1,4 +1,3 @@
-using System.Numerics;
 
 namespace Engine;
 
@@ -7,17 +6,5 @@ public sealed class RawImage : Graphic
 {
     public Sprite? Texture;
 
-    internal override void Emit(DrawList list, in Matrix3x2 transform, float alpha)
-    {
-        var color = Color.WithAlpha(Color.A * alpha);
-        if (color.A <= 0f) return;
-        list.Add(new DrawCommand
-        {
-            Kind = Texture is null ? DrawKind.Rect : DrawKind.Sprite,
-            Transform = transform,
-            Rect = Transform.Rect,
-            Color = color,
-            Sprite = Texture,
-        });
-    }
+    internal override void Emit(DrawList list, in Matrix3x2 transform, float alpha) => EmitQuad(list, transform, alpha, Texture, grey: false);
 }

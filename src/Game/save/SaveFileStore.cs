@@ -13,9 +13,7 @@ namespace KivBaseCore;
 public sealed class SaveFileStore
 {
     public const string FileName = "UserData";
-    public const string TempSuffix = ".tmp";
-
-    private static readonly UTF8Encoding _utf8NoBom = new(encoderShouldEmitUTF8Identifier: false);
+    public const string TempSuffix = Engine.AtomicFile.TempSuffix;
 
     private readonly Func<DateTime> _localNow;
     private readonly Action<string> _logError;
@@ -80,13 +78,7 @@ public sealed class SaveFileStore
         try
         {
             Directory.CreateDirectory(dataFolder);
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(_utf8NoBom.GetBytes(json));
-                stream.Flush(flushToDisk: true);
-            }
-            BeforeReplace?.Invoke(path);
-            File.Move(temp, path, overwrite: true);
+            Engine.AtomicFile.WriteAllText(path, json, BeforeReplace);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -14,7 +14,7 @@ public sealed class UIManager : SingleBehaviour<UIManager>
 
     public Canvas canvas = null!;
     public RectTransform uiroot = null!;
-    public Image mBlackMask = null!;
+    public RawImage mBlackMask = null!;
     public UIToast? mNoticeUI;
     public MainUI? mMain;
     public readonly Dictionary<UIType, UICache> mUIDic = new();
@@ -33,7 +33,7 @@ public sealed class UIManager : SingleBehaviour<UIManager>
     {
         var mask = new GameObject(World, "BlackMask", uiroot);
         NormalizeUI(mask.Transform);
-        mBlackMask = mask.AddComponent<Image>();
+        mBlackMask = mask.AddComponent<RawImage>();
         mBlackMask.Color = MaskColor;
         mBlackMask.Enabled = false;
     }
