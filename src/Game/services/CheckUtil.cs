@@ -8,4 +8,7 @@ public static class CheckUtil
 
     /// <summary>True when the text parses as a 32-bit integer.</summary>
     public static bool CheckIsNumber(string? number) => int.TryParse(number, out _);
+
+    /// <summary>Whether the pointer (the mouse on the desktop) is over an interface element.</summary>
+    public static bool IsPointerUI() => Engine.World.Current.UI.IsPointerOverUI();
 }
