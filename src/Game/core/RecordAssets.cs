@@ -14,7 +14,7 @@ public sealed class RecordAssets(ContentFolder content)
         }
         catch (JsonException e)
         {
-            StartupProblems.Report($"{key}: not a valid {type.Name} at line {e.LineNumber + 1}, byte {e.BytePositionInLine + 1}: {e.Message}");
+            StartupProblems.Report($"{key}: not a valid {type.Name} at line {e.LineNumber + 1}, byte {e.BytePositionInLine + 1}: {JsonProblem.Describe(e)}");
             return null;
         }
     }

@@ -13,7 +13,9 @@ public static class StartupErrorScreen
         back.Color = ArtKit.Hex("#1A0E0E");
         var text = "The game cannot start:\n\n" + string.Join("\n\n", StartupProblems.Messages) +
                    "\n\nFix the file and start the game again.";
-        var label = UiFactory.Label(root.Transform, "Message", text, 34f, new Vector2(1000, 1400), default, ArtKit.Hex("#FFD2C8"), TextAlign.UpperLeft);
+        const float fontSize = 34f, width = 1000f;
+        var wrapped = TextWrapping.Wrap(text, fontSize, width, world.TextMeasurer);
+        var label = UiFactory.Label(root.Transform, "Message", wrapped, fontSize, new Vector2(width, 1400), default, ArtKit.Hex("#FFD2C8"), TextAlign.UpperLeft);
         label.OutlineWidth = 0f;
     }
 }

@@ -36,7 +36,7 @@ public abstract class ConfigBase<T, M> : SingleBehaviour<T> where T : ConfigBase
             catch (JsonException e)
             {
                 // A broken table stops the start-up with its file and position rather than playing on with no rows.
-                StartupProblems.Report($"{key}: not a valid list of {typeof(M).Name} at line {e.LineNumber + 1}, byte {e.BytePositionInLine + 1}: {e.Message}");
+                StartupProblems.Report($"{key}: not a valid list of {typeof(M).Name} at line {e.LineNumber + 1}, byte {e.BytePositionInLine + 1}: {JsonProblem.Describe(e)}");
                 return;
             }
         }

@@ -77,6 +77,8 @@ public sealed class TableServiceTests : IDisposable
         Assert.Contains("Assets/UIKit/Res/JsonText/SkillData.txt", problem);
         Assert.Contains("line 2", problem);
         Assert.False(_game.World.FindObjectOfType<Launcher>()!.isFinished);
+        var shown = _game.World.Roots.Single(r => r.Name == "StartupError").GetComponentInChildren<Text>()!.Value;
+        Assert.Contains("SkillData.txt", shown.Replace("\n", ""));
     }
 
     [Fact]
