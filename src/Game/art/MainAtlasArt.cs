@@ -41,8 +41,8 @@ public static class MainAtlasArt
         .Circle(P(70, 70), 66, Hex("#FFCF4A"), Hex("#8A5A00"), 8)
         .Circle(P(70, 70), 50, Hex("#FFE58A")));
 
-    public static readonly Sprite LevelLink = new("hud_level_link", new Vector2(60, 16), new VectorArt()
-        .Rect(Box(0, 0, 60, 16), Hex("#1A2438"), 8));
+    public static readonly Sprite LevelLink = new("hud_level_link", new Vector2(50, 16), new VectorArt()
+        .Rect(Box(0, 0, 50, 16), Hex("#1A2438"), 8));
 
     public static readonly Sprite BossMark = new("hud_boss_mark", new Vector2(90, 90), new VectorArt()
         .Polygon(Hex("#7A1010"), P(45, 4), P(4, 40), P(14, 86), P(45, 70), P(76, 86), P(86, 40))

@@ -41,18 +41,20 @@ public static class MainScreenTemplate
 
     private static List<MainLevelCtrl> BuildLevelStrip(RectTransform parent)
     {
-        var strip = Node(parent, "LevelStrip", new Vector2(900, 150), new Vector2(0, -235)).Anchor(0.5f, 1f);
-        const float step = 170f;
+        var strip = Node(parent, "LevelStrip", new Vector2(900, 150), new Vector2(0, -250)).Anchor(0.5f, 1f);
+        strip.Transform.Pivot = new Vector2(0.5f, 0.5f);
+        // The current level (cell 1) sits in the middle; the previous one to its left.
+        const float step = 150f;
         var cells = new List<MainLevelCtrl>();
         for (var i = 0; i < StripCells; i++)
         {
-            var x = (i - 1.5f) * step;
-            if (i > 0) Picture(strip.Transform, "Link" + i, MainAtlasArt.LevelLink, MainAtlasArt.LevelLink.Size, new Vector2(x - step / 2, 0));
             var current = i == 1;
             var sprite = current ? MainAtlasArt.LevelCellCurrent : i == 0 ? MainAtlasArt.LevelCellDone : MainAtlasArt.LevelCell;
-            var cell = Node(strip.Transform, "Cell" + i, sprite.Size, new Vector2(x, 0));
-            cell.AddComponent<Image>().Sprite = sprite;
+            var cell = Node(strip.Transform, "Cell" + i, sprite.Size, new Vector2((i - 1) * step, 0));
             var ctrl = cell.AddComponent<MainLevelCtrl>();
+            // The link to the next cell belongs to this one, so it hides with it; drawn first, it stays behind both.
+            if (i < StripCells - 1) Picture(cell.Transform, "Link", MainAtlasArt.LevelLink, new Vector2(step, 16), new Vector2(step / 2, 0));
+            Picture(cell.Transform, "Back", sprite, sprite.Size);
             Label(cell.Transform, "Level", "1", current ? 64f : 48f, sprite.Size, color: current ? ArtKit.Hex("#5A3300") : Color.White);
             Picture(cell.Transform, "Icon", MainAtlasArt.BossMark, MainAtlasArt.BossMark.Size * (current ? 1.2f : 1f));
             cells.Add(ctrl);
