@@ -18,6 +18,7 @@ public static class GlobalState
         UtilsLog.Sink = null!;
         BufferPool.ClearAll();
         BufferPool.Depose();
+        KivEffictManager.Depose();
         GameEvent.Clear();
         StartupProblems.Clear();
         EncryptManager.key = "";

@@ -1,0 +1,15 @@
+using Engine;
+using KivBaseCore;
+
+/// <summary>Registers the template of every pooled effect under its key.</summary>
+public static class EffectTemplates
+{
+    public static void Register(AssetLoader loader)
+    {
+        foreach (var type in Enum.GetValues<EffctType>())
+        {
+            var key = KivEffictManager.EffectKey(type);
+            loader.RegisterTemplate(key, () => EffectBuilder.Build(World.Current, key, EffectLooks.For(type)));
+        }
+    }
+}
