@@ -31,6 +31,7 @@ public static class GameBootstrap
         sprites.RegisterAtlas(AddressPathConfig.MainTexturePath, MainAtlasArt.All);
         world.Assets.RegisterProvider(AddressPathConfig.MainTexturePath, sprites.Provide);
         ScreenTemplates.Register(world.Assets);
+        EffectTemplates.Register(world.Assets);
         new GameObject(world, "Launcher").AddComponent<Launcher>();
         new GameObject(world, "DebugPanelOpener").AddComponent<DebugPanelOpener>();
         if (openDebugPanel) DebugPanelOpener.Open();
