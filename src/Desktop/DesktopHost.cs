@@ -5,10 +5,10 @@ using Engine;
 namespace Desktop;
 
 /// <summary>
-/// The game in a window: opens it, loads the font, starts the game, and runs the frame loop
+/// The game in a window: opens it, uploads the font prepared meanwhile, starts the game, and runs the frame loop
 /// (input, world step, draw) until the window closes, a signal asks to quit, or the frame count is reached.
 /// </summary>
-internal sealed class DesktopHost(DesktopOptions options, string dataFolder)
+internal sealed class DesktopHost(DesktopOptions options, string dataFolder, BackgroundFont font)
 {
     public const string Title = "Merge Defense";
     private const double OverlayRefreshSeconds = 0.25;
@@ -42,13 +42,13 @@ internal sealed class DesktopHost(DesktopOptions options, string dataFolder)
 
     private int RunWindow(QuitSignals signals)
     {
-        using var font = FontLoader.Load(options.FontPath);
-        using var renderer = new RaylibRenderer(font);
+        using var glyphs = font.Finish();
+        using var renderer = new RaylibRenderer(glyphs);
         Log.Info($"{Title}: window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, data folder {dataFolder}, log {Path.Combine(dataFolder, "log.txt")}");
 
         var world = new World();
         world.MainThread.Install();
-        world.TextMeasurer = new FontTextMeasurer(font);
+        world.TextMeasurer = new FontTextMeasurer(glyphs);
         var box = CurrentLetterbox();
         if (!box.IsEmpty) world.Screen.SetAspect(box.Aspect);
 

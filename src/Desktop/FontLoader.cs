@@ -3,7 +3,10 @@ using Engine;
 
 namespace Desktop;
 
-/// <summary>Loads the UI font: the first TrueType file that loads, else the window library's built-in font.</summary>
+/// <summary>
+/// Loads the UI font: the first TrueType file that loads, else the window library's built-in font.
+/// Reading and rasterising (<see cref="Prepare"/>) runs on any thread; <see cref="Upload"/> needs the window.
+/// </summary>
 internal static unsafe class FontLoader
 {
     /// <summary>Glyphs are rasterised this tall and scaled down when drawn (mipmaps keep small text smooth).</summary>
@@ -12,38 +15,55 @@ internal static unsafe class FontLoader
     /// <summary>Wide enough that the smaller mipmap levels do not bleed into neighbouring glyphs.</summary>
     public const int GlyphPadding = 8;
 
-    public static GlyphFont Load(string? setting)
+    /// <summary>Both halves on the calling thread, which must own the window.</summary>
+    public static GlyphFont Load(string? setting) => Upload(Prepare(setting));
+
+    /// <summary>The first candidate font that loads, rasterised; null when none does.</summary>
+    public static PreparedFont? Prepare(string? setting)
     {
         var codepoints = FontCodepoints.Build();
-        var candidates = FontLocator.Candidates(setting, FontLocator.SystemFonts(), File.Exists, Log.Warning);
-        foreach (var path in candidates)
-        {
-            var font = TryLoadFile(path, codepoints);
-            if (font is null) continue;
-            Log.Info($"font: {path} ({codepoints.Length} characters at {BaseSize} px)");
-            return font;
-        }
-        Log.Warning("font: no TrueType font found; using the built-in font (set fontPath in settings.json to a .ttf file)");
-        return LoadBuiltIn();
+        foreach (var path in FontLocator.Candidates(setting, FontLocator.SystemFonts(), File.Exists, Log.Warning))
+            if (TryPrepareFile(path, codepoints, Log.Warning) is { } font) return font;
+        return null;
     }
 
-    private static GlyphFont? TryLoadFile(string path, int[] codepoints)
+    /// <summary>The prepared font on the graphics card, or the built-in font when there is none.</summary>
+    public static GlyphFont Upload(PreparedFont? prepared)
+    {
+        if (prepared is null)
+        {
+            Log.Warning("font: no TrueType font found; using the built-in font (set fontPath in settings.json to a .ttf file)");
+            return LoadBuiltIn();
+        }
+        Log.Info($"font: {prepared.Name} ({prepared.CodepointCount} characters at {BaseSize} px)");
+        return prepared.Upload();
+    }
+
+    /// <summary>The file's glyphs and atlas, or null (with a warning) when it is not a usable font.</summary>
+    internal static PreparedFont? TryPrepareFile(string path, int[] codepoints, Action<string> warn)
     {
         byte[] data;
         try { data = File.ReadAllBytes(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"font {path}: cannot be read: {e.Message}");
+            warn($"font {path}: cannot be read: {e.Message}");
             return null;
         }
 
+        if (FontFileCheck.Problem(data) is { } problem)
+        {
+            warn($"font {path}: {problem}");
+            return null;
+        }
+
+        // Only CPU work from here on: glyph rasterising and atlas packing touch no graphics state.
         GlyphInfo* infos;
         fixed (byte* bytes = data)
         fixed (int* cps = codepoints)
             infos = Raylib.LoadFontData(bytes, data.Length, BaseSize, cps, codepoints.Length, Raylib_cs.FontType.Default);
         if (infos == null)
         {
-            Log.Warning($"font {path}: not a TrueType or OpenType font that can be loaded");
+            warn($"font {path}: not a TrueType or OpenType font that can be loaded");
             return null;
         }
 
@@ -61,15 +81,25 @@ internal static unsafe class FontLoader
         Raylib.UnloadFontData(infos, codepoints.Length);
         Raylib.MemFree(recs);
 
-        if (glyphs[Array.IndexOf(loaded, 'A')].Advance <= 0f)
+        try
         {
-            Raylib.UnloadImage(atlas);
-            Log.Warning($"font {path}: has no usable Latin letters");
-            return null;
+            if (glyphs[Array.IndexOf(loaded, 'A')].Advance <= 0f)
+            {
+                warn($"font {path}: has no usable Latin letters");
+                return null;
+            }
+            return new PreparedFont(path, BaseSize, GlyphPadding, loaded, glyphs, FontMipmaps.FromCoverage(Coverage(atlas), atlas.Width, atlas.Height));
         }
-        var texture = UploadPremultiplied(ref atlas, mipmaps: true);
-        Raylib.UnloadImage(atlas);
-        return new GlyphFont(path, BaseSize, GlyphPadding, texture, loaded, glyphs);
+        finally { Raylib.UnloadImage(atlas); }
+    }
+
+    /// <summary>The atlas comes as grey and alpha pairs with the grey always white: its alpha is the coverage.</summary>
+    private static byte[] Coverage(Raylib_cs.Image atlas)
+    {
+        var pairs = new ReadOnlySpan<byte>(atlas.Data, 2 * atlas.Width * atlas.Height);
+        var coverage = GC.AllocateUninitializedArray<byte>(atlas.Width * atlas.Height);
+        for (var i = 0; i < coverage.Length; i++) coverage[i] = pairs[2 * i + 1];
+        return coverage;
     }
 
     private static GlyphFont LoadBuiltIn()
@@ -86,19 +116,11 @@ internal static unsafe class FontLoader
         }
         // The built-in font belongs to the window library; draw from a premultiplied copy of its atlas.
         var image = Raylib.LoadImageFromTexture(font.Texture);
-        var texture = UploadPremultiplied(ref image, mipmaps: false);
-        Raylib.UnloadImage(image);
-        return new GlyphFont("built-in font", font.BaseSize, font.GlyphPadding, texture, codepoints, glyphs);
-    }
-
-    /// <summary>Everything is drawn with premultiplied alpha, so the atlas is converted before upload.</summary>
-    private static Texture2D UploadPremultiplied(ref Raylib_cs.Image image, bool mipmaps)
-    {
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         Raylib.ImageAlphaPremultiply(ref image);
         var texture = Raylib.LoadTextureFromImage(image);
-        if (mipmaps) Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
-        return texture;
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        return new GlyphFont("built-in font", font.BaseSize, font.GlyphPadding, texture, codepoints, glyphs);
     }
 }

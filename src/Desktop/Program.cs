@@ -1,9 +1,12 @@
+using System.Runtime;
 using Engine;
 
 namespace Desktop;
 
 internal static class Program
 {
+    private const string JitProfileFile = "startup.jitprofile";
+
     private static int Main(string[] args)
     {
         var (options, error) = CommandLine.Parse(args);
@@ -27,8 +30,14 @@ internal static class Program
             return 1;
         }
 
+        // Each start records the methods it compiled; the next one compiles them ahead on other cores.
+        ProfileOptimization.SetProfileRoot(dataFolder);
+        ProfileOptimization.StartProfile(JitProfileFile);
+
         using var log = LogFile.Open(Path.Combine(dataFolder, "log.txt"));
         options = WithSettings(options, GameBootstrap.LoadSettings(dataFolder));
+        // The font is rasterised on a worker while the window opens.
+        var font = BackgroundFont.Start(options.FontPath);
         if (DisplayCheck.Problem() is { } noDisplay)
         {
             Log.Error(noDisplay);
@@ -37,7 +46,7 @@ internal static class Program
         if (options.ScreenshotPath is not null) options = options with { ScreenshotPath = Path.GetFullPath(options.ScreenshotPath) };
         try
         {
-            return new DesktopHost(options, dataFolder).Run();
+            return new DesktopHost(options, dataFolder, font).Run();
         }
         catch (Exception e)
         {

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Desktop;
@@ -76,14 +77,28 @@ internal sealed class SpriteAtlas : IDisposable
 
     private (Texture2D Texture, AtlasPacker Packer) NewPage()
     {
-        var image = Raylib.GenImageColor(PageSize, PageSize, new Raylib_cs.Color(0, 0, 0, 0));
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
+        var texture = NewBlankTexture();
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         var page = (texture, new AtlasPacker(PageSize, PageSize));
         _pages.Add(page);
         return page;
+    }
+
+    /// <summary>A page of transparent black.</summary>
+    private static unsafe Texture2D NewBlankTexture()
+    {
+        // Zeroed memory from the allocator costs nothing to fill, unlike an image filled with a colour.
+        const int bytes = PageSize * PageSize * 4;
+        var blank = NativeMemory.AllocZeroed(bytes);
+        try
+        {
+            return Raylib.LoadTextureFromImage(new Image
+            {
+                Data = blank, Width = PageSize, Height = PageSize, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
+            });
+        }
+        finally { NativeMemory.Free(blank); }
     }
 
     /// <summary>The texels with <see cref="Padding"/> copies of the edge texels all round.</summary>

@@ -52,26 +52,29 @@ public sealed class RenderFixture : IDisposable
     }
 
     /// <summary>Draws the commands into a target of <paramref name="width"/> x <paramref name="height"/> pixels and reads it back.</summary>
-    internal Pixels Render(int width, int height, params DrawCommand[] commands)
+    internal Pixels Render(int width, int height, params DrawCommand[] commands) => OnRenderThread(() =>
     {
-        var done = new TaskCompletionSource<Pixels>();
+        var list = new DrawList();
+        foreach (var c in commands) list.Add(c);
+        var target = Raylib.LoadRenderTexture(width, height);
+        Raylib.BeginTextureMode(target);
+        _renderer!.Draw(list, Letterbox.Fit(width, height));
+        Raylib.EndTextureMode();
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        Raylib.ImageFlipVertical(ref image);
+        var pixels = Pixels.From(image);
+        Raylib.UnloadImage(image);
+        Raylib.UnloadRenderTexture(target);
+        return pixels;
+    });
+
+    /// <summary>Runs <paramref name="work"/> on the thread that owns the window and returns its result.</summary>
+    internal T OnRenderThread<T>(Func<T> work)
+    {
+        var done = new TaskCompletionSource<T>();
         _work.Add(() =>
         {
-            try
-            {
-                var list = new DrawList();
-                foreach (var c in commands) list.Add(c);
-                var target = Raylib.LoadRenderTexture(width, height);
-                Raylib.BeginTextureMode(target);
-                _renderer!.Draw(list, Letterbox.Fit(width, height));
-                Raylib.EndTextureMode();
-                var image = Raylib.LoadImageFromTexture(target.Texture);
-                Raylib.ImageFlipVertical(ref image);
-                var pixels = Pixels.From(image);
-                Raylib.UnloadImage(image);
-                Raylib.UnloadRenderTexture(target);
-                done.SetResult(pixels);
-            }
+            try { done.SetResult(work()); }
             catch (Exception e) { done.SetException(e); }
         });
         return done.Task.GetAwaiter().GetResult();

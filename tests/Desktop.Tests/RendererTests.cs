@@ -6,7 +6,8 @@ using Color = Engine.Color;
 namespace Desktop.Tests;
 
 /// <summary>Draw lists rendered by the real renderer into a small target, read back pixel by pixel.</summary>
-public class RendererTests(RenderFixture fixture) : IClassFixture<RenderFixture>
+[Collection(RenderCollection.Name)]
+public class RendererTests(RenderFixture fixture)
 {
     // 216 x 384 pixels: 0.2 pixels per canvas unit, canvas 1080 x 1920.
     private const int Width = 216;
