@@ -31,6 +31,9 @@ public static class GameBootstrap
         sprites.RegisterAtlas(AddressPathConfig.MainTexturePath, MainAtlasArt.All);
         world.Assets.RegisterProvider(AddressPathConfig.MainTexturePath, sprites.Provide);
         ScreenTemplates.Register(world.Assets);
+        SceneTemplates.Register(world.Assets);
+        CharacterTemplates.Register(world.Assets, content);
+        LevelTemplates.Register(world.Assets, content);
         new GameObject(world, "Launcher").AddComponent<Launcher>();
         new GameObject(world, "DebugPanelOpener").AddComponent<DebugPanelOpener>();
         if (openDebugPanel) DebugPanelOpener.Open();

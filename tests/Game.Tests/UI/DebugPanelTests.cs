@@ -11,7 +11,7 @@ public sealed class DebugPanelTests : IDisposable
 
     public DebugPanelTests()
     {
-        _game.RunUntil(() => _game.LauncherFinished() && GameManager.Instance.IsConfigLoaded, what: "the start-up");
+        _game.RunUntil(_game.Playing, what: "the first level");
         _game.Host.PressKey(Key.F1);
         _game.RunUntil(() => UIManager.Instance.GetUI(UIType.DebugUI)?.isLoaded == true, what: "the debug panel");
         _panel = (DebugUI)UIManager.Instance.GetUI(UIType.DebugUI)!.UI!;
@@ -39,6 +39,7 @@ public sealed class DebugPanelTests : IDisposable
     [Fact]
     public void EscapeFadesThePanelOutAndInOnGameTime()
     {
+        _game.World.Time.TimeScale = 1f;
         var bg = _panel.ui_Bg!;
         Assert.Equal(1f, bg.Alpha, 0.01f);
 
