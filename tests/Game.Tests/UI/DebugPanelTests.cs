@@ -58,4 +58,26 @@ public sealed class DebugPanelTests : IDisposable
         _game.Host.RunFor(1f);
         Assert.Equal(1f, bg.Alpha, 0.01f);
     }
+
+    [Fact]
+    public void KillAllEndsTheLevelThroughEachEnemysDeath()
+    {
+        var enemies = UIManager.Instance.mMain!.CurrentLevel!.mEnemies;
+        _panel.OnButtonClick(_panel.ui_KillAllBtn!);
+
+        Assert.All(enemies, e => Assert.Equal("death", e.CurrentAnimationName));
+        _game.RunUntil(() => GameManager.Instance.currentGameType == GameType.GameEnd, what: "the level's end");
+        Assert.Equal(enemies.Count, GameManager.Instance.KillCount);
+    }
+
+    [Theory]
+    [InlineData(nameof(DebugUI.ui_FailBtn), GameType.GameFailure, 1)]
+    [InlineData(nameof(DebugUI.ui_NextBtn), GameType.None, 2)]
+    public void FailAndNextMoveTheLevelOn(string button, GameType state, int level)
+    {
+        _panel.OnButtonClick((Button)typeof(DebugUI).GetField(button)!.GetValue(_panel)!);
+
+        Assert.Equal(state, GameManager.Instance.currentGameType);
+        Assert.Equal(level, UserInfoManager.Instance.levelId);
+    }
 }
