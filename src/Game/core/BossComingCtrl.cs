@@ -20,8 +20,9 @@ public sealed class BossComingCtrl : UIViewBase
     public void ShowBossComingUI(CharacterBase boss)
     {
         _boss = boss;
-        if (ui_Slider is not null) ui_Slider.Value = 1f;
+        // Shown first: the view links its parts when it first becomes active.
         GameObject.SetActive(true);
+        if (ui_Slider is not null) ui_Slider.Value = 1f;
         _animator?.Play("Boss", 0.1f);
         if (ui_name is not null) ui_name.Value = "Demon " + GameManager.Instance.mLevelBean?.BossName + " ";
     }

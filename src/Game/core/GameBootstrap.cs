@@ -32,6 +32,9 @@ public static class GameBootstrap
         world.Assets.RegisterProvider(AddressPathConfig.MainTexturePath, sprites.Provide);
         ScreenTemplates.Register(world.Assets);
         EffectTemplates.Register(world.Assets);
+        SceneTemplates.Register(world.Assets);
+        CharacterTemplates.Register(world.Assets, content);
+        LevelTemplates.Register(world.Assets, content);
         new GameObject(world, "Launcher").AddComponent<Launcher>();
         new GameObject(world, "DebugPanelOpener").AddComponent<DebugPanelOpener>();
         if (openDebugPanel) DebugPanelOpener.Open();

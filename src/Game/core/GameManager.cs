@@ -99,6 +99,35 @@ public sealed class GameManager : SingleBehaviour<GameManager>
         UIManager.Instance.TryCloseUI(UIType.FailureUI);
     }
 
+    /// <summary>After a loss: the level goes on where it stopped, with its kills counted.</summary>
+    public void Revive()
+    {
+        // The building's own revival joins here once the scene has a building.
+        UIManager.Instance.CloseUI(UIType.FailureUI);
+        SetGameState(GameType.Gameing);
+    }
+
+    /// <summary>After a loss: back one level (level 1 replays itself). The state is left to the dialog and the new level.</summary>
+    public void LastLevel()
+    {
+        _killCount = 0;
+        _totalCount = 0;
+        var user = UserInfoManager.Instance;
+        if (user.levelId > 1)
+        {
+            user.NextLevel(-1);
+            _levelBean = ChooseRow(user.levelId);
+            if (_levelBean is null) return;
+        }
+        else
+        {
+            var rows = LevelManager.Instance.GetAllData();
+            if (rows.Count == 0) return;
+            _levelBean = rows[0];
+        }
+        UIManager.Instance.mMain?.LoadLevel();
+    }
+
     public void AddEnemyCount(int count) => _totalCount += count;
 
     private void LoadScene(bool isNeedNew)

@@ -2,20 +2,20 @@ using System.Numerics;
 using Engine;
 using static UiFactory;
 
-/// <summary>The debug panel: a coin field with its add button, auto-merge switches and a toast button.</summary>
+/// <summary>The debug panel: a coin field with its add button, auto-merge switches, a toast button and the level shortcuts.</summary>
 public static class DebugScreenTemplate
 {
     public static GameObject Build()
     {
         var root = new GameObject("DebugUI");
         root.AddComponent<DebugUI>();
-        var bg = Node(root.Transform, "Bg", new Vector2(860, 900));
+        var bg = Node(root.Transform, "Bg", new Vector2(860, 1000));
         bg.AddComponent<CanvasGroup>();
         bg.AddComponent<Image>().Sprite = MainAtlasArt.DialogPanel;
         var b = bg.Transform;
-        Label(b, "Title", "Debug", 72f, new Vector2(700, 100), new Vector2(0, 360), ArtKit.Hex("#5A3300"));
+        Label(b, "Title", "Debug", 72f, new Vector2(700, 100), new Vector2(0, 410), ArtKit.Hex("#5A3300"));
 
-        var field = Node(b, "MoneyText", MainAtlasArt.Field.Size, new Vector2(0, 210));
+        var field = Node(b, "MoneyText", MainAtlasArt.Field.Size, new Vector2(0, 260));
         field.AddComponent<Image>().Sprite = MainAtlasArt.Field;
         var input = field.AddComponent<InputField>();
         input.ContentType = InputContentType.IntegerNumber;
@@ -26,10 +26,13 @@ public static class DebugScreenTemplate
         placeholder.OutlineWidth = 0f;
         input.Placeholder = placeholder;
 
-        MakeButton(b, "AddMoneyBtn", MainAtlasArt.BuyButton, new Vector2(520, 130), new Vector2(0, 60), "Add coins");
-        MakeButton(b, "Begin", MainAtlasArt.BlueButton, new Vector2(360, 120), new Vector2(-200, -110), "Auto on", 40f);
-        MakeButton(b, "End", MainAtlasArt.BlueButton, new Vector2(360, 120), new Vector2(200, -110), "Auto off", 40f);
-        MakeButton(b, "ToastBtn", MainAtlasArt.BuyButtonAd, new Vector2(520, 130), new Vector2(0, -270), "Show toast");
+        MakeButton(b, "AddMoneyBtn", MainAtlasArt.BuyButton, new Vector2(520, 130), new Vector2(0, 110), "Add coins");
+        MakeButton(b, "Begin", MainAtlasArt.BlueButton, new Vector2(360, 120), new Vector2(-200, -50), "Auto on", 40f);
+        MakeButton(b, "End", MainAtlasArt.BlueButton, new Vector2(360, 120), new Vector2(200, -50), "Auto off", 40f);
+        MakeButton(b, "ToastBtn", MainAtlasArt.BuyButtonAd, new Vector2(520, 130), new Vector2(0, -200), "Show toast");
+        MakeButton(b, "KillAllBtn", MainAtlasArt.BuyButtonPoor, new Vector2(240, 110), new Vector2(-260, -360), "Kill all", 40f);
+        MakeButton(b, "FailBtn", MainAtlasArt.BuyButtonPoor, new Vector2(240, 110), new Vector2(0, -360), "Fail", 40f);
+        MakeButton(b, "NextBtn", MainAtlasArt.BuyButtonPoor, new Vector2(240, 110), new Vector2(260, -360), "Next", 40f);
         return root;
     }
 }

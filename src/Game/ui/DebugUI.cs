@@ -1,7 +1,10 @@
 using Engine;
 using KivBaseCore;
 
-/// <summary>The testing panel: adds coins, raises a toast (and, once the board has it, switches auto-merge). Escape fades it in and out.</summary>
+/// <summary>
+/// The testing panel: adds coins, raises a toast, kills the level's enemies, fails or skips the level (and, once
+/// the board has it, switches auto-merge). Escape fades it in and out.
+/// </summary>
 public sealed class DebugUI : UIBase
 {
     private const float FadeSeconds = 0.5f;
@@ -12,6 +15,9 @@ public sealed class DebugUI : UIBase
     public Button? ui_AddMoneyBtn;
     public CanvasGroup? ui_Bg;
     public Button? ui_ToastBtn;
+    public Button? ui_KillAllBtn;
+    public Button? ui_FailBtn;
+    public Button? ui_NextBtn;
 
     private bool _isOnShow;
     private Tween? _fade;
@@ -52,6 +58,23 @@ public sealed class DebugUI : UIBase
         base.OnButtonClick(item);
         if (item == ui_AddMoneyBtn) AddMoney();
         else if (item == ui_ToastBtn) UIManager.Instance.ShowNotice("Hold the wall!");
+        else if (item == ui_KillAllBtn) KillAll();
+        else if (item == ui_FailBtn) GameManager.Instance.SetGameState(GameType.GameFailure);
+        else if (item == ui_NextBtn) GameManager.Instance.NextLevel(true);
+    }
+
+    /// <summary>Every enemy of the level still standing dies as if struck down.</summary>
+    private static void KillAll()
+    {
+        var level = UIManager.Instance.mMain?.CurrentLevel;
+        if (!level.Exists()) return;
+        foreach (var enemy in level.mEnemies.ToArray())
+        {
+            if (!enemy.Exists() || !enemy.GameObject.ActiveInHierarchy || enemy.IsDying) continue;
+            enemy.health = 0f;
+            enemy.mRealHealth = 0f;
+            enemy.Dead();
+        }
     }
 
     private void AddMoney()

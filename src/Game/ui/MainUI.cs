@@ -22,6 +22,8 @@ public sealed class MainUI : UIBase
 
     private SceneBase? _currentScene;
     private LevelBase? _currentLevel;
+    // Each LoadLevel call; a scene or level that arrives after a later call was made is thrown away.
+    private int _loadRequest;
 
     public SceneBase? CurrentScene => _currentScene;
 
@@ -47,11 +49,12 @@ public sealed class MainUI : UIBase
     {
         var row = GameManager.Instance.mLevelBean;
         if (row is null) return;
-        if (_currentScene.Exists() && _currentScene.mThemeid == row.Theme) LoadLevelObject(row);
-        else LoadThemeScene(row);
+        var request = ++_loadRequest;
+        if (_currentScene.Exists() && _currentScene.mThemeid == row.Theme) LoadLevelObject(row, request);
+        else LoadThemeScene(row, request);
     }
 
-    private void LoadThemeScene(LevelBean row)
+    private void LoadThemeScene(LevelBean row, int request)
     {
         var key = AddressPathConfig.ScenesPath + string.Format(CultureInfo.InvariantCulture, "Scene{0}.prefab", row.Theme);
         AssetLoadManager.LoadInstanceAndInit<SceneBase>(key, scene =>
@@ -59,6 +62,11 @@ public sealed class MainUI : UIBase
             if (scene is null)
             {
                 Log.Error($"{key}: no such theme scene");
+                return;
+            }
+            if (request != _loadRequest)
+            {
+                GameObject.Destroy(scene.GameObject);
                 return;
             }
             if (_currentScene.Exists())
@@ -73,11 +81,11 @@ public sealed class MainUI : UIBase
             t.SetParent(ui_Scene ?? Transform, worldPositionStays: false);
             t.StretchToParent();
             t.LocalScale = Vector3.One;
-            LoadLevelObject(row);
+            LoadLevelObject(row, request);
         });
     }
 
-    private void LoadLevelObject(LevelBean row)
+    private void LoadLevelObject(LevelBean row, int request)
     {
         if (_currentLevel.Exists()) GameObject.Destroy(_currentLevel.GameObject);
         _currentLevel = null;
@@ -96,6 +104,13 @@ public sealed class MainUI : UIBase
             if (level is null)
             {
                 Log.Error($"{key}: no such level");
+                return;
+            }
+            if (request != _loadRequest)
+            {
+                // It counted its enemies in when it was made; they are not part of the level being played.
+                GameManager.Instance.AddEnemyCount(-level.mEnemies.Count);
+                GameObject.Destroy(level.GameObject);
                 return;
             }
             var t = level.Transform;

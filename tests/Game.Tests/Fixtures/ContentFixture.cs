@@ -24,6 +24,19 @@ public sealed class ContentFixture : IDisposable
         return this;
     }
 
+    /// <summary>A copy of a file of the shipped content, at the same key.</summary>
+    public ContentFixture WithShipped(string key) => With(key, File.ReadAllText(Shipped(key)));
+
+    /// <summary>Copies of every file of a shipped content folder, at the same keys.</summary>
+    public ContentFixture WithShippedFolder(string folderKey)
+    {
+        foreach (var path in Directory.EnumerateFiles(Shipped(folderKey)))
+            WithShipped(folderKey + Path.GetFileName(path));
+        return this;
+    }
+
+    private static string Shipped(string key) => Path.Combine(AppContext.BaseDirectory, "content", key);
+
     public void Dispose()
     {
         try { Directory.Delete(Root, recursive: true); }

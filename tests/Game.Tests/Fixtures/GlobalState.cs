@@ -23,5 +23,7 @@ public static class GlobalState
         StartupProblems.Clear();
         EncryptManager.key = "";
         UIBase.UIQueues.Clear();
+        SceneSnapshot.BoardPieces = null;
+        SceneSnapshot.BuildingHealth = null;
     }
 }

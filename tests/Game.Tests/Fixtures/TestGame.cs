@@ -35,6 +35,11 @@ public sealed class TestGame : IDisposable
 
     public bool LauncherFinished() => World.FindObjectOfType<KivBaseCore.Launcher>()?.isFinished == true;
 
+    /// <summary>The start-up is done, the tuning record is in and the first level has begun: the time scale is the game's from here on.</summary>
+    public bool Playing() =>
+        LauncherFinished() && KivBaseCore.GameManager.Instance.IsConfigLoaded
+        && KivBaseCore.GameManager.Instance.currentGameType == GameType.Gameing;
+
     /// <summary>Steps until the condition holds, failing the test after <paramref name="maxSeconds"/>.</summary>
     public void RunUntil(Func<bool> condition, float maxSeconds = 10f, string? what = null)
     {

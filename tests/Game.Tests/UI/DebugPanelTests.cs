@@ -11,7 +11,7 @@ public sealed class DebugPanelTests : IDisposable
 
     public DebugPanelTests()
     {
-        _game.RunUntil(() => _game.LauncherFinished() && GameManager.Instance.IsConfigLoaded, what: "the start-up");
+        _game.RunUntil(_game.Playing, what: "the first level");
         _game.Host.PressKey(Key.F1);
         _game.RunUntil(() => UIManager.Instance.GetUI(UIType.DebugUI)?.isLoaded == true, what: "the debug panel");
         _panel = (DebugUI)UIManager.Instance.GetUI(UIType.DebugUI)!.UI!;
@@ -39,6 +39,7 @@ public sealed class DebugPanelTests : IDisposable
     [Fact]
     public void EscapeFadesThePanelOutAndInOnGameTime()
     {
+        _game.World.Time.TimeScale = 1f;
         var bg = _panel.ui_Bg!;
         Assert.Equal(1f, bg.Alpha, 0.01f);
 
@@ -56,5 +57,27 @@ public sealed class DebugPanelTests : IDisposable
         _game.Host.PressKey(Key.Escape);
         _game.Host.RunFor(1f);
         Assert.Equal(1f, bg.Alpha, 0.01f);
+    }
+
+    [Fact]
+    public void KillAllEndsTheLevelThroughEachEnemysDeath()
+    {
+        var enemies = UIManager.Instance.mMain!.CurrentLevel!.mEnemies;
+        _panel.OnButtonClick(_panel.ui_KillAllBtn!);
+
+        Assert.All(enemies, e => Assert.Equal("death", e.CurrentAnimationName));
+        _game.RunUntil(() => GameManager.Instance.currentGameType == GameType.GameEnd, what: "the level's end");
+        Assert.Equal(enemies.Count, GameManager.Instance.KillCount);
+    }
+
+    [Theory]
+    [InlineData(nameof(DebugUI.ui_FailBtn), GameType.GameFailure, 1)]
+    [InlineData(nameof(DebugUI.ui_NextBtn), GameType.None, 2)]
+    public void FailAndNextMoveTheLevelOn(string button, GameType state, int level)
+    {
+        _panel.OnButtonClick((Button)typeof(DebugUI).GetField(button)!.GetValue(_panel)!);
+
+        Assert.Equal(state, GameManager.Instance.currentGameType);
+        Assert.Equal(level, UserInfoManager.Instance.levelId);
     }
 }

@@ -7,7 +7,7 @@ public sealed class HudTests : IDisposable
 {
     private readonly TestGame _game = new();
 
-    public HudTests() => _game.RunUntil(() => _game.LauncherFinished() && GameManager.Instance.IsConfigLoaded, what: "the start-up");
+    public HudTests() => _game.RunUntil(_game.Playing, what: "the first level");
 
     public void Dispose() => _game.Dispose();
 
@@ -20,7 +20,7 @@ public sealed class HudTests : IDisposable
         var expected = 10000 + GameManager.Instance.GameConfig.FirstLauncherMoney;
         Assert.Equal(expected, UserInfoManager.Instance.money);
         Assert.Equal(1, UserInfoManager.Instance.mUserData.isFirstLoad);
-        Assert.Equal(GameType.None, GameManager.Instance.currentGameType);
+        Assert.Equal(GameType.Gameing, GameManager.Instance.currentGameType);
     }
 
     [Theory]

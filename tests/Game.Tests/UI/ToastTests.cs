@@ -7,7 +7,7 @@ public sealed class ToastTests : IDisposable
 {
     private readonly TestGame _game = new();
 
-    public ToastTests() => _game.RunUntil(() => _game.LauncherFinished() && GameManager.Instance.IsConfigLoaded, what: "the start-up");
+    public ToastTests() => _game.RunUntil(_game.Playing, what: "the first level");
 
     public void Dispose() => _game.Dispose();
 

@@ -1,0 +1,2 @@
+/// <summary>An enemy kind; its look and numbers come from its template.</summary>
+public sealed class EnemyElephant : EnemyNormal;

@@ -1,0 +1,2 @@
+/// <summary>The base of the enemy kinds.</summary>
+public class EnemyNormal : CharacterArrow;

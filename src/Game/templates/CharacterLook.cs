@@ -1,0 +1,63 @@
+using Engine;
+
+/// <summary>How a character looks, as its template file tunes it: body plan, colours, size, weapon and gear.</summary>
+public sealed class CharacterLook
+{
+    public static readonly string[] Bodies = ["humanoid", "beast", "rider"];
+    public static readonly string[] Beasts = ["boar", "wolf", "tiger", "elephant"];
+    public static readonly string[] Weapons = ["none", "club", "bow", "spear", "hammer", "axe", "sword"];
+    public static readonly string[] Headgears = ["none", "band", "hood", "helmet", "horns", "crown", "feathers"];
+
+    public string Name = "";
+    public float Scale = 1f;
+    public string Body = "humanoid";
+    public string Beast = "boar";
+    public float Build = 1f;
+    public Color Skin = Color.FromHex("#E0AC7E");
+    public Color Cloth = Color.FromHex("#8A5A2B");
+    public Color Trim = Color.FromHex("#4A3320");
+    public Color Eyes = Color.FromHex("#2B1B10");
+    public Color Fur = Color.FromHex("#8C6A52");
+    public Color Mark = Color.FromHex("#F2E6D0");
+    public string Weapon = "none";
+    public Color WeaponColor = Color.FromHex("#7A4A22");
+    public Color Metal = Color.FromHex("#C9CED6");
+    public string Headgear = "none";
+    public Color HeadgearColor = Color.FromHex("#B0302A");
+    public string BeastHeadgear = "none";
+    public Color? Cape;
+    public Color? Armor;
+    public Color? Saddle;
+    public Color? Aura;
+
+    public bool HasRider => Body == "rider";
+
+    public bool IsBeast => Body != "humanoid";
+
+    /// <summary>Reads the look fields of <paramref name="data"/>; problems are recorded there.</summary>
+    public static CharacterLook Read(string name, TemplateData data)
+    {
+        var look = new CharacterLook { Name = name };
+        look.Scale = data.Float("scale", 1f, 0.3f, 4f);
+        look.Body = data.Choice("body", "humanoid", Bodies);
+        if (look.IsBeast) look.Beast = data.Choice("beast", "boar", Beasts);
+        look.Build = data.Float("build", 1f, 0.6f, 1.8f);
+        look.Skin = data.Colour("skin", look.Skin);
+        look.Cloth = data.Colour("cloth", look.Cloth);
+        look.Trim = data.Colour("trim", look.Trim);
+        look.Eyes = data.Colour("eyes", look.Eyes);
+        look.Fur = data.Colour("fur", look.Fur);
+        look.Mark = data.Colour("mark", look.Mark);
+        look.Weapon = data.Choice("weapon", "none", Weapons);
+        look.WeaponColor = data.Colour("weaponColor", look.WeaponColor);
+        look.Metal = data.Colour("metal", look.Metal);
+        look.Headgear = data.Choice("headgear", "none", Headgears);
+        look.HeadgearColor = data.Colour("headgearColor", look.HeadgearColor);
+        look.BeastHeadgear = data.Choice("beastHeadgear", "none", Headgears);
+        look.Cape = data.OptionalColour("cape");
+        look.Armor = data.OptionalColour("armor");
+        look.Saddle = data.OptionalColour("saddle");
+        look.Aura = data.OptionalColour("aura");
+        return look;
+    }
+}

@@ -1,0 +1,62 @@
+using System.Numerics;
+using Engine;
+using KivBaseCore;
+
+/// <summary>
+/// The level templates: one JSON file per level under the level key folder, listing its enemies with their
+/// ids, types, coin counts and places. Each becomes a level object holding copies of the character templates.
+/// </summary>
+public static class LevelTemplates
+{
+    /// <summary>Registers every level file of the content folder under its own key.</summary>
+    public static void Register(AssetLoader loader, ContentFolder content)
+    {
+        foreach (var key in ContentKeys.Under(content, AddressPathConfig.LevelPath, ".prefab"))
+            loader.RegisterTemplate(key, () => Build(loader, key, content.ReadText(key)));
+    }
+
+    public static GameObject Build(AssetLoader loader, string key, string? text)
+    {
+        if (text is null) throw new FileNotFoundException($"{key}: level file missing");
+        var data = TemplateData.Parse(key, text);
+        var root = new GameObject(Path.GetFileNameWithoutExtension(key));
+        root.Transform.SizeDelta = Vector2.Zero;
+        var level = root.AddComponent<LevelBase>();
+        level.mRectTransform = root.Transform;
+        var placed = new List<(CharacterBase Enemy, float Y)>();
+        foreach (var entry in data.Objects("enemies", required: true))
+        {
+            var enemy = Place(loader, entry, root.Transform);
+            if (enemy is not null) placed.Add((enemy, enemy.Transform.AnchoredPosition.Y));
+        }
+        data.CheckUnknownFields();
+        if (placed.Count == 0) data.Problem("enemies", "holds no usable enemy: the level could never end", 0);
+        data.LogProblems();
+        // Those standing higher on the path are farther away: drawn first, behind the others.
+        foreach (var (enemy, _) in placed.OrderByDescending(p => p.Y)) enemy.Transform.SetAsLastSibling();
+        level.mEnemies = placed.Select(p => p.Enemy).ToList();
+        return root;
+    }
+
+    private static CharacterBase? Place(AssetLoader loader, TemplateData entry, RectTransform parent)
+    {
+        var name = entry.String("name", "", required: true);
+        var id = entry.Int("id", 0, min: 1, required: true);
+        var type = entry.Int("type", (int)CharacterType.Enemy, (int)CharacterType.Enemy, (int)CharacterType.Boss, required: true);
+        var coins = entry.Int("coins", 0, min: 0, required: true);
+        var x = entry.Float("x", 0f, min: 0f, required: true);
+        var y = entry.Float("y", 0f, -200f, 200f, required: true);
+        entry.CheckUnknownFields();
+        if (name.Length == 0) return null;
+        var template = loader.GetTemplate(AddressPathConfig.CharacterPath + name + ".prefab");
+        if (template is null) return entry.Problem<CharacterBase?>("name", $"no character template '{name}'", null);
+        var copy = GameObject.Instantiate(template, parent);
+        copy.Name = name;
+        copy.Transform.AnchoredPosition = new Vector2(x, y);
+        var character = copy.GetComponent<CharacterBase>()!;
+        character.mId = id;
+        character.mCurrentType = (CharacterType)type;
+        character.mCoineCount = coins;
+        return character;
+    }
+}

@@ -1,0 +1,106 @@
+using System.Globalization;
+using System.Numerics;
+using Engine;
+using KivBaseCore;
+using static UiFactory;
+
+/// <summary>
+/// The theme scenes: the battlefield above (backdrop, the building's place on the left, the level objects'
+/// parent) and the board area below. Board and building arrive with their own pieces.
+/// </summary>
+public static class SceneTemplates
+{
+    public const int Themes = 5;
+
+    /// <summary>Height of the board area on a 9:16 screen; the scene stretches it for taller ones.</summary>
+    public const float BoardHeight = 820f;
+
+    /// <summary>Where the building stands and the level objects start, from the battlefield's lower left corner.</summary>
+    public static readonly Vector2 LevelOrigin = new(140f, 280f);
+
+    private const int SlotColumns = 4;
+    private const int SlotRows = 3;
+
+    public static string KeyOf(int theme) =>
+        AddressPathConfig.ScenesPath + string.Format(CultureInfo.InvariantCulture, "Scene{0}.prefab", theme);
+
+    public static void Register(AssetLoader loader)
+    {
+        for (var theme = 1; theme <= Themes; theme++)
+        {
+            var t = theme;
+            loader.RegisterTemplate(KeyOf(t), () => Build(t));
+        }
+    }
+
+    public static GameObject Build(int theme)
+    {
+        var palette = ThemePalette.Of(theme);
+        var root = new GameObject(string.Format(CultureInfo.InvariantCulture, "Scene{0}", theme));
+        root.Transform.StretchToParent();
+        var scene = root.AddComponent<SceneBase>();
+        scene.mRectTransform = root.Transform;
+        scene.mThemeid = theme;
+        var top = Fill(root.Transform, "TopView").Transform;
+        scene.mTopView = top;
+        BuildBattlefield(top, palette, scene);
+        scene.mButtomView = BuildBoard(root.Transform, palette);
+        return root;
+    }
+
+    private static void BuildBattlefield(RectTransform top, ThemePalette p, SceneBase scene)
+    {
+        FillPicture(top, "Sky", ThemeArt.Sky(p));
+        Layer(top, "Sun", ThemeArt.Sun(p), new Vector2(800, 600));
+        Layer(top, "Clouds", ThemeArt.Clouds(p), new Vector2(0, 560));
+        Layer(top, "Far", ThemeArt.Far(p), new Vector2(0, 300));
+        Layer(top, "Mid", ThemeArt.Mid(p), new Vector2(0, 270));
+        Layer(top, "Ground", ThemeArt.Ground(p), Vector2.Zero);
+        var building = Node(top, "BuildingPos", new Vector2(250, 400)).Anchor(0f, 0f);
+        building.Transform.Pivot = new Vector2(0.5f, 0f);
+        building.Transform.AnchoredPosition = LevelOrigin - new Vector2(0, 24);
+        FillPicture(building.Transform, "Placeholder", ThemeArt.Keep(p));
+        var levelPos = Node(top, "LevelPos", Vector2.Zero).Anchor(0f, 0f);
+        levelPos.Transform.Pivot = new Vector2(0.5f, 0.5f);
+        levelPos.Transform.AnchoredPosition = LevelOrigin;
+        scene.mLevelPos = levelPos.Transform;
+    }
+
+    /// <summary>A picture at its own size, its lower left corner at <paramref name="at"/> from the battlefield's.</summary>
+    private static void Layer(RectTransform parent, string name, Sprite sprite, Vector2 at)
+    {
+        var image = Picture(parent, name, sprite, sprite.Size);
+        image.GameObject.Anchor(0f, 0f);
+        image.Transform.AnchoredPosition = at;
+    }
+
+    private static void FillPicture(RectTransform parent, string name, Sprite sprite)
+    {
+        var image = Fill(parent, name).AddComponent<Image>();
+        image.Sprite = sprite;
+        image.RaycastTarget = false;
+    }
+
+    private static RectTransform BuildBoard(RectTransform root, ThemePalette p)
+    {
+        var board = Node(root, "ButtomView", new Vector2(0, BoardHeight)).Transform;
+        board.AnchorMin = Vector2.Zero;
+        board.AnchorMax = new Vector2(1f, 0f);
+        board.Pivot = new Vector2(0.5f, 0f);
+        FillPicture(board, "Panel", ThemeArt.BoardPanel(p));
+        var rim = Picture(board, "Rim", ThemeArt.BoardRim(p), new Vector2(0, 64), new Vector2(0, 10));
+        rim.Transform.AnchorMin = new Vector2(0f, 1f);
+        rim.Transform.AnchorMax = new Vector2(1f, 1f);
+        rim.Transform.Pivot = new Vector2(0.5f, 1f);
+        var frame = ThemeArt.SlotFrame(p);
+        const float step = 186f;
+        var slots = Node(board, "Slots", new Vector2(step * SlotColumns, step * SlotRows), new Vector2(0, -84)).Anchor(0.5f, 1f).Transform;
+        for (var row = 0; row < SlotRows; row++)
+        for (var col = 0; col < SlotColumns; col++)
+        {
+            var at = new Vector2((col - (SlotColumns - 1) / 2f) * step, ((SlotRows - 1) / 2f - row) * step);
+            Picture(slots, $"Slot{row * SlotColumns + col}", frame, frame.Size, at);
+        }
+        return board;
+    }
+}

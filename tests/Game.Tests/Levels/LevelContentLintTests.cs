@@ -1,0 +1,88 @@
+using Engine;
+using Game.Tests.Data;
+using Game.Tests.Fixtures;
+using KivBaseCore;
+
+namespace Game.Tests.Levels;
+
+/// <summary>
+/// Lint of the shipped level and character templates, built through the real builders: every level row has a
+/// layout of existing characters whose ids and types match their rows, every enemy and boss row has a figure.
+/// </summary>
+public sealed class LevelContentLintTests : IDisposable
+{
+    private const int EnemyType = 3;
+    private const int BossType = 4;
+    private static readonly string[] Animations = ["idle", "walk", "attack", "super", "death"];
+
+    private readonly List<string> _logged = new();
+    private readonly AssetLoader _loader;
+
+    public LevelContentLintTests()
+    {
+        GlobalState.Reset();
+        Log.Sink = (level, line) => { if (level != LogLevel.Info) _logged.Add(line); };
+        var world = new World();
+        var content = ContentFolder.NextToBinaries();
+        CharacterTemplates.Register(world.Assets, content);
+        LevelTemplates.Register(world.Assets, content);
+        _loader = world.Assets;
+    }
+
+    public void Dispose() => GlobalState.Reset();
+
+    [Fact]
+    public void EveryLevelRowHasALayoutOfExistingCharactersWithTheirRowsIdsAndTypes()
+    {
+        var c = GameContent.Shipped;
+        var report = new LintReport();
+        foreach (var row in c.Levels)
+        {
+            var file = row.name + ".prefab";
+            var level = _loader.GetTemplate(AddressPathConfig.LevelPath + file)?.GetComponent<LevelBase>();
+            report.Check(level is not null, file, "(file)", "missing or not a level");
+            if (level is null) continue;
+            report.Check(level.mEnemies.Count > 0, file, "enemies", "empty: the level could never end");
+            for (var i = 0; i < level.mEnemies.Count; i++)
+            {
+                var enemy = level.mEnemies[i];
+                var character = c.Characters.FirstOrDefault(ch => ch.name == enemy.Name);
+                var field = $"enemies[{i}]";
+                report.Check(character is not null, file, field + ".name", $"'{enemy.Name}' is no character row");
+                report.Check(character?.id == enemy.mId, file, field + ".id", $"{enemy.mId} is not the id of '{enemy.Name}'");
+                report.Check(character?.type == (int)enemy.mCurrentType && character.type is EnemyType or BossType, file, field + ".type",
+                    $"{(int)enemy.mCurrentType} is not the enemy or boss type of '{enemy.Name}'");
+            }
+            var bosses = level.mEnemies.Where(e => e.mCurrentType == CharacterType.Boss).Select(e => e.Name).ToList();
+            report.Check(row.IsBOSS == 1 ? bosses.SequenceEqual([row.BossName]) : bosses.Count == 0, file, "enemies",
+                $"holds the bosses [{string.Join(", ", bosses)}]; the row asks for [{row.BossName}]");
+        }
+        report.Check(_logged.Count == 0, "levels", "(build)", string.Join(Environment.NewLine, _logged));
+        report.AssertClean();
+    }
+
+    [Fact]
+    public void EveryEnemyAndBossRowHasAFigureWithAllItsAnimationsAndBones()
+    {
+        var report = new LintReport();
+        foreach (var row in GameContent.Shipped.Characters.Where(ch => ch.type is EnemyType or BossType))
+        {
+            var file = row.name + ".prefab";
+            var template = _loader.GetTemplate(AddressPathConfig.CharacterPath + file);
+            var character = template?.GetComponent<CharacterBase>();
+            report.Check(character is not null, file, "(file)", "missing or not a character");
+            if (character is null) continue;
+            report.Check(character.mId == row.id, file, "id", $"{character.mId}, the row says {row.id}");
+            report.Check((int)character.mCurrentType == row.type, file, "type", $"{(int)character.mCurrentType}, the row says {row.type}");
+            var figure = character.mSkeletonAnimation;
+            report.Check(figure?.Data is not null, file, "(figure)", "no skeleton");
+            if (figure?.Data is null) continue;
+            foreach (var name in Animations)
+                report.Check(figure.Data.IndexOf(name) >= 0, file, "(figure)", $"no '{name}' animation");
+            foreach (var bone in figure.Data.BonePaths)
+                report.Check(figure.Transform.Find(bone) is not null, file, "(figure)", $"lacks the bone '{bone}' its skeleton moves");
+        }
+        report.Check(_logged.Count == 0, "characters", "(build)", string.Join(Environment.NewLine, _logged));
+        report.AssertClean();
+    }
+}
