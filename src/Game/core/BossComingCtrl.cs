@@ -10,6 +10,7 @@ public sealed class BossComingCtrl : UIViewBase
     public Slider? ui_Slider;
     public float speed = 5f;
     private CharacterBase? _boss;
+    private float _shownHealth = float.NaN;
 
     protected override void Awake()
     {
@@ -20,6 +21,7 @@ public sealed class BossComingCtrl : UIViewBase
     public void ShowBossComingUI(CharacterBase boss)
     {
         _boss = boss;
+        _shownHealth = float.NaN;
         // Shown first: the view links its parts when it first becomes active.
         GameObject.SetActive(true);
         if (ui_Slider is not null) ui_Slider.Value = 1f;
@@ -35,7 +37,10 @@ public sealed class BossComingCtrl : UIViewBase
         var health = _boss.health;
         if (ui_Slider is not null && _boss.mMaxHealth > 0f)
             ui_Slider.Value = Lerp(ui_Slider.Value, health / _boss.mMaxHealth, Time.DeltaTime * speed);
-        if (ui_HP is not null) ui_HP.Value = (health < 0f ? "0" : NumberExt.FormatKM(health)) + "  HP";
+        // The text is made anew only when the health changed, so a standing boss costs no garbage each frame.
+        if (ui_HP is null || health == _shownHealth) return;
+        _shownHealth = health;
+        ui_HP.Value = (health < 0f ? "0" : NumberExt.FormatKM(health)) + "  HP";
     }
 
     private static float Lerp(float a, float b, float t) => a + (b - a) * Math.Clamp(t, 0f, 1f);

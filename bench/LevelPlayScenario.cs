@@ -1,0 +1,28 @@
+using Engine;
+using KivBaseCore;
+
+namespace Bench;
+
+/// <summary>The real game headless on its content, playing a boss level: the main screen, the scene and a level of figures.</summary>
+public sealed class LevelPlayScenario : IScenario
+{
+    private const int Level = 10;
+
+    public string Name => "level-play";
+
+    public HeadlessHost Setup()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "md-bench-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        var account = UserInfoModel.CreateNew(1, Level);
+        account.isFirstLoad = 1;
+        File.WriteAllText(SaveFileStore.PathIn(folder), JsonUtil.ToJson(account));
+        Log.Sink = static (_, _) => { };
+        var host = new HeadlessHost();
+        GameBootstrap.LoadSettings(folder);
+        GameBootstrap.Start(host.World, folder, ContentFolder.NextToBinaries());
+        if (!host.RunUntil(() => GameManager.Instance.currentGameType == GameType.Gameing, 20f))
+            throw new InvalidOperationException("the level did not start");
+        return host;
+    }
+}
