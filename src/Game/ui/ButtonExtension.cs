@@ -97,8 +97,9 @@ public sealed class ButtonExtension : BaseBehaviour, IPointerDownHandler, IPoint
         switch (mType)
         {
             case ButtonType.Animated when isEnter:
+                // The grow-back is not the press animation: a release must not stop it half way.
                 _ani = Transform.ScaleTo(pressed, 0.2f).SetEase(Ease.Linear).SetRealTime()
-                    .OnComplete(() => _ani = Transform.ScaleTo(defaultScale, 0.5f).SetEase(Ease.OutElastic).SetRealTime());
+                    .OnComplete(() => Transform.ScaleTo(defaultScale, 0.5f).SetEase(Ease.OutElastic).SetRealTime());
                 break;
             case ButtonType.TouchUpSideDownAnimated:
                 _ani = isEnter

@@ -88,4 +88,16 @@ public sealed class ButtonExtensionTests : IDisposable
         Assert.DoesNotContain("pressEnd", _events);
         Assert.False(_button.isPress);
     }
+
+    [Fact]
+    public void AnAnimatedButtonReleasedWhileGrowingBackStillEndsAtItsOwnSize()
+    {
+        _button.mType = ButtonType.Animated;
+        _button.OnPointerDown(_pointer);
+        _host.RunFor(0.3f); // the shrink is over, the elastic grow-back is under way
+        _button.OnPointerUp(_pointer);
+        _host.RunFor(1f);
+
+        Assert.Equal(1f, _button.Transform.LocalScale.X, 0.001f);
+    }
 }
