@@ -40,6 +40,20 @@ public sealed class LevelSceneTests : IDisposable
         Assert.Equal(3, Assert.Single(record.mCharactersInfo).Level);
     }
 
+    [Fact]
+    public void ALevelSitsOnItsAnchorInsideALevelParentOfAnyShape()
+    {
+        var levelPos = Main.CurrentScene!.mLevelPos!;
+        levelPos.SizeDelta = new System.Numerics.Vector2(300f, 120f);
+        levelPos.Pivot = System.Numerics.Vector2.Zero;
+        Flow.NextLevel(true);
+        _game.RunUntilStarted();
+
+        Assert.Same(levelPos, Level.Transform.Parent);
+        Assert.Equal(System.Numerics.Vector2.Zero, Level.Transform.AnchoredPosition);
+        Assert.Equal(0f, Level.Transform.LocalPosition.Z);
+    }
+
     [Theory]
     [InlineData(7, false)]
     [InlineData(10, true)]
