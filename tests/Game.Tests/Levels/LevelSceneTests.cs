@@ -145,6 +145,30 @@ public sealed class LevelSceneTests : IDisposable
         Assert.Same(enemy, Assert.Single(deaths));
     }
 
+    [Fact]
+    public void TheHealthBarStaysUpForItsTimeOfGameTimeAfterTheLatestShow()
+    {
+        var enemy = Level.mEnemies[0];
+        var bar = new GameObject(_game.World, "Bar").AddComponent<Slider>();
+        bar.Transform.SetParent(enemy.Transform, worldPositionStays: false);
+        enemy.HealthProgress = bar;
+        enemy.HiddenHealthProgressUI();
+        _game.World.Time.TimeScale = 1f;
+
+        enemy.ShowHealthProgressUI();
+        _game.Host.RunFor(0.3f);
+        enemy.ShowHealthProgressUI();
+        _game.Host.RunFor(0.3f);
+        Assert.True(bar.GameObject.ActiveSelf); // the second show restarted the time
+        _game.Host.RunFor(0.3f);
+        Assert.False(bar.GameObject.ActiveSelf);
+
+        _game.World.Time.TimeScale = 0f;
+        enemy.ShowHealthProgressUI();
+        _game.Host.RunFor(1f);
+        Assert.True(bar.GameObject.ActiveSelf); // game time stands still
+    }
+
     /// <summary>A boss of known health: the building type keeps the table out of it.</summary>
     private sealed class FixedBoss : CharacterBase
     {
