@@ -22,7 +22,10 @@ public abstract class CharacterBase : BaseBehaviour
 
     protected float _MaxHealth;
     private string _currentAnimationName = "";
+    private Tween? _progressHiddenAni;
+    public float mProgressHiddenTime = 0.5f;
     private bool _dead;
+    private Action? _hideHealthProgress;
 
     public virtual float mMaxHealth => _MaxHealth;
 
@@ -63,6 +66,9 @@ public abstract class CharacterBase : BaseBehaviour
     {
         if (health < 0f || HealthProgress is null || mCurrentType == CharacterType.Building) return;
         HealthProgress.GameObject.SetActive(true);
+        // The bar stays up for a while after the latest hit, not the first.
+        _progressHiddenAni?.Kill();
+        _progressHiddenAni = World.Tweens.Delay(mProgressHiddenTime, _hideHealthProgress ??= HiddenHealthProgressUI, this);
     }
 
     public virtual void HiddenHealthProgressUI() => HealthProgress?.GameObject.SetActive(false);

@@ -150,7 +150,7 @@ public sealed class GameManager : SingleBehaviour<GameManager>
 
     private void OnGameEnd(bool isFinish)
     {
-        Log.Error("过关" + (isFinish ? "成功" : "失败"));
+        UtilsLog.LogError("过关" + (isFinish ? "成功" : "失败"));
         StopRoutine(nameof(WaitForNextLevel));
         StartRoutine(nameof(WaitForNextLevel), WaitForNextLevel(isFinish));
     }

@@ -115,7 +115,9 @@ public sealed class MainUI : UIBase
             }
             var t = level.Transform;
             t.SetParent(_currentScene?.mLevelPos ?? ui_Scene ?? Transform, worldPositionStays: false);
+            // Depth to zero, then the anchored position: the level sits on its anchor whatever the parent's shape.
             t.LocalPosition = Vector3.Zero;
+            t.AnchoredPosition = Vector2.Zero;
             t.LocalScale = Vector3.One;
             _currentLevel = level;
         });

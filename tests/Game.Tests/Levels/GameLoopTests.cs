@@ -70,6 +70,20 @@ public sealed class GameLoopTests : IDisposable
         Assert.Equal("Level2", Flow.mLevelBean!.name);
     }
 
+    [Theory]
+    [InlineData(GameType.GameEnd, true, "[APP]:过关成功")]
+    [InlineData(GameType.GameFailureEnd, true, "[APP]:过关失败")]
+    [InlineData(GameType.GameEnd, false, null)]
+    public void ALevelsEndIsLoggedThroughTheGamesSwitchableLogger(GameType end, bool debug, string? expected)
+    {
+        UtilsLog.isDebug = debug;
+        Flow.SetGameState(end);
+
+        var lines = _game.Errors.Where(e => e.Contains("过关", StringComparison.Ordinal)).ToList();
+        if (expected is null) Assert.Empty(lines);
+        else Assert.Equal(expected, Assert.Single(lines));
+    }
+
     [Fact]
     public void TwoLevelEndsInARowGiveOneStepForward()
     {

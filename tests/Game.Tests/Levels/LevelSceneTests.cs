@@ -40,6 +40,20 @@ public sealed class LevelSceneTests : IDisposable
         Assert.Equal(3, Assert.Single(record.mCharactersInfo).Level);
     }
 
+    [Fact]
+    public void ALevelSitsOnItsAnchorInsideALevelParentOfAnyShape()
+    {
+        var levelPos = Main.CurrentScene!.mLevelPos!;
+        levelPos.SizeDelta = new System.Numerics.Vector2(300f, 120f);
+        levelPos.Pivot = System.Numerics.Vector2.Zero;
+        Flow.NextLevel(true);
+        _game.RunUntilStarted();
+
+        Assert.Same(levelPos, Level.Transform.Parent);
+        Assert.Equal(System.Numerics.Vector2.Zero, Level.Transform.AnchoredPosition);
+        Assert.Equal(0f, Level.Transform.LocalPosition.Z);
+    }
+
     [Theory]
     [InlineData(7, false)]
     [InlineData(10, true)]
@@ -129,6 +143,30 @@ public sealed class LevelSceneTests : IDisposable
         Assert.Equal([enemy.mCoineCount, true], drop.Take(2));
         Assert.Equal(false, drop[3]);
         Assert.Same(enemy, Assert.Single(deaths));
+    }
+
+    [Fact]
+    public void TheHealthBarStaysUpForItsTimeOfGameTimeAfterTheLatestShow()
+    {
+        var enemy = Level.mEnemies[0];
+        var bar = new GameObject(_game.World, "Bar").AddComponent<Slider>();
+        bar.Transform.SetParent(enemy.Transform, worldPositionStays: false);
+        enemy.HealthProgress = bar;
+        enemy.HiddenHealthProgressUI();
+        _game.World.Time.TimeScale = 1f;
+
+        enemy.ShowHealthProgressUI();
+        _game.Host.RunFor(0.3f);
+        enemy.ShowHealthProgressUI();
+        _game.Host.RunFor(0.3f);
+        Assert.True(bar.GameObject.ActiveSelf); // the second show restarted the time
+        _game.Host.RunFor(0.3f);
+        Assert.False(bar.GameObject.ActiveSelf);
+
+        _game.World.Time.TimeScale = 0f;
+        enemy.ShowHealthProgressUI();
+        _game.Host.RunFor(1f);
+        Assert.True(bar.GameObject.ActiveSelf); // game time stands still
     }
 
     /// <summary>A boss of known health: the building type keeps the table out of it.</summary>
