@@ -89,7 +89,7 @@ internal sealed class RaylibRenderer : IDisposable
         if (box.IsEmpty) return;
         const float size = 34f;
         var width = Letterbox.CanvasWidth - 120f;
-        var wrapped = TextLayout.Wrap(_text.Metrics, message, size, width);
+        var wrapped = TextWrapping.Wrap(message, size, width, new FontTextMeasurer(_text.Metrics));
         var view = box.CanvasToWindow;
         Raylib.BeginScissorMode(box.ViewX, box.ViewY, box.ViewWidth, box.ViewHeight);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);

@@ -82,32 +82,4 @@ internal static class TextLayout
         1 => rect.X + (rect.Width - lineWidth) * 0.5f,
         _ => rect.X + rect.Width - lineWidth,
     };
-
-    /// <summary>Breaks lines at spaces so that each fits <paramref name="width"/> where it can.</summary>
-    public static string Wrap(IGlyphMetrics metrics, string text, float fontSize, float width)
-    {
-        var result = new System.Text.StringBuilder(text.Length + 16);
-        var position = 0;
-        while (NextLine(text, ref position, out var start, out var end))
-        {
-            if (result.Length > 0) result.Append('\n');
-            var lineStart = result.Length;
-            foreach (var word in text[start..end].Split(' '))
-            {
-                var candidate = result.Length == lineStart ? word : result.ToString(lineStart, result.Length - lineStart) + " " + word;
-                if (result.Length > lineStart && LineWidth(metrics, candidate, 0, candidate.Length, fontSize) > width)
-                {
-                    result.Append('\n');
-                    lineStart = result.Length;
-                    result.Append(word);
-                }
-                else
-                {
-                    if (result.Length > lineStart) result.Append(' ');
-                    result.Append(word);
-                }
-            }
-        }
-        return result.ToString();
-    }
 }

@@ -44,8 +44,8 @@ public class TextLayoutTests
     [Fact]
     public void Wrapping_breaks_at_spaces_only_where_a_line_would_overflow()
     {
-        Assert.Equal("aaa bbb\nccc", TextLayout.Wrap(Metrics, "aaa bbb ccc", 10f, 75f));
-        Assert.Equal("short\nkept", TextLayout.Wrap(Metrics, "short\nkept", 10f, 500f));
-        Assert.Equal("unbreakableword", TextLayout.Wrap(Metrics, "unbreakableword", 10f, 30f));
+        Assert.Equal("aaa bbb\nccc", TextWrapping.Wrap("aaa bbb ccc", 10f, 75f, new FontTextMeasurer(Metrics)));
+        Assert.Equal("short\nkept", TextWrapping.Wrap("short\nkept", 10f, 500f, new FontTextMeasurer(Metrics)));
+        Assert.Equal("unbreakableword", TextWrapping.Wrap("unbreakableword", 10f, 30f, new FontTextMeasurer(Metrics)));
     }
 }
