@@ -22,6 +22,7 @@ public sealed class World
         Time = new GameTime();
         Routines = new RoutineRunner(Time);
         Tweens = new TweenRunner(Time);
+        Timers = new RealTimeTimers(Time);
         Input = new InputState();
         Screen = new ScreenInfo();
         Layers = new LayerTable();
@@ -41,6 +42,7 @@ public sealed class World
     public GameTime Time { get; }
     public RoutineRunner Routines { get; }
     public TweenRunner Tweens { get; }
+    public RealTimeTimers Timers { get; }
     public InputState Input { get; }
     public ScreenInfo Screen { get; }
     public LayerTable Layers { get; }
@@ -166,7 +168,7 @@ public sealed class World
     }
 
     /// <summary>
-    /// One frame, always in this order: input, main-thread work and asset completions, starts, pointer events, physics,
+    /// One frame, always in this order: input, main-thread work, due timers and asset completions, starts, pointer events, physics,
     /// updates, routines, tweens, late updates, end-of-frame destruction, draw list.
     /// </summary>
     public void Step(float realSeconds)
@@ -179,6 +181,7 @@ public sealed class World
         var dueCompletions = Assets.PendingCount;
         RunFrameActions();
         MainThread.Pump();
+        Timers.Run();
         Assets.DeliverCompletions(dueCompletions);
         RunStarts();
         UI.Process();

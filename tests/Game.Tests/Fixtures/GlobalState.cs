@@ -8,11 +8,14 @@ public static class GlobalState
 {
     public const int StartSeed = 12345;
 
+    /// <summary>The wall clock every test sees, so that nothing depends on the day the suite runs.</summary>
+    public static readonly DateTime FixedNow = new(2026, 3, 14, 9, 26, 53, DateTimeKind.Local);
+
     public static void Reset()
     {
         RandomUtil.isSetSeed = false;
         SharedRandom.Seed(StartSeed);
-        Clock.Set(null);
+        Clock.Set(static () => FixedNow);
         Log.ResetSink();
         UtilsLog.isDebug = false;
         UtilsLog.Sink = null!;

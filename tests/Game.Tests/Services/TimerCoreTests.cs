@@ -1,37 +1,11 @@
-using System.Collections.Concurrent;
+using Engine;
 using KivBaseCore;
 
 namespace Game.Tests.Services;
 
-public class TimerCoreTests
+public sealed class TimerCoreTests
 {
-    /// <summary>A main-thread stand-in: posted work waits until the test pumps it.</summary>
-    private sealed class QueueContext : SynchronizationContext
-    {
-        public BlockingCollection<(SendOrPostCallback Callback, object? State)> Posted { get; } = new();
-
-        public override void Post(SendOrPostCallback d, object? state) => Posted.Add((d, state));
-
-        public void PumpOne()
-        {
-            Assert.True(Posted.TryTake(out var work, TimeSpan.FromSeconds(10)), "nothing was posted back");
-            work.Callback(work.State);
-        }
-    }
-
-    private static T OnContext<T>(SynchronizationContext context, Func<T> body)
-    {
-        var old = SynchronizationContext.Current;
-        SynchronizationContext.SetSynchronizationContext(context);
-        try
-        {
-            return body();
-        }
-        finally
-        {
-            SynchronizationContext.SetSynchronizationContext(old);
-        }
-    }
+    private readonly HeadlessHost _host = new();
 
     [Theory]
     [InlineData(0f)]
@@ -47,34 +21,26 @@ public class TimerCoreTests
     }
 
     [Fact]
-    public void LaterDelayCallsBackOnTheCallersContext()
+    public void TwoSecondsOfRealTimeCallBackInTheFrameThatReachesThemEvenWithTheGameStopped()
     {
-        var context = new QueueContext();
+        _host.World.Time.TimeScale = 0f;
         var calls = 0;
-        SynchronizationContext? seenContext = null;
+        var task = TimerCore.StartTimmer(2f, _ => calls++, null);
 
-        var task = OnContext(context, () => TimerCore.StartTimmer(0.02f, _ =>
-        {
-            calls++;
-            seenContext = SynchronizationContext.Current;
-        }, null));
-
+        _host.Step(119);
         Assert.Equal(0, calls);
-        OnContext(context, () =>
-        {
-            context.PumpOne();
-            return 0;
-        });
+        Assert.False(task.IsCompleted);
 
+        _host.Step();
         Assert.Equal(1, calls);
-        Assert.Same(context, seenContext);
         Assert.True(task.IsCompletedSuccessfully);
     }
 
     [Fact]
     public void CallbackErrorStaysInTheTask()
     {
-        var task = TimerCore.StartTimmer(0f, _ => throw new InvalidOperationException("boom"), null);
+        var task = TimerCore.StartTimmer(0.5f, _ => throw new InvalidOperationException("boom"), null);
+        _host.RunFor(0.5f);
 
         Assert.True(task.IsFaulted);
         Assert.IsType<InvalidOperationException>(task.Exception!.InnerException);
@@ -82,5 +48,9 @@ public class TimerCoreTests
 
     [Fact]
     public void MissingActionIsAllowed()
-        => Assert.True(TimerCore.StartTimmer(0f, null, null).IsCompletedSuccessfully);
+    {
+        var task = TimerCore.StartTimmer(0.1f, null, null);
+        _host.RunFor(0.1f);
+        Assert.True(task.IsCompletedSuccessfully);
+    }
 }
