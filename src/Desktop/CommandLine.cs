@@ -1,13 +1,11 @@
 using System.Globalization;
+using Engine;
 
 namespace Desktop;
 
 /// <summary>Parses the executable's options; pure, so it is tested without a window.</summary>
 internal static class CommandLine
 {
-    public const int MinWindowSide = 100;
-    public const int MaxWindowSide = 16384;
-
     public const string Usage =
         """
         Usage: MergeDefense [options]
@@ -71,8 +69,8 @@ internal static class CommandLine
                     options = options with { DataDir = value };
                     break;
                 case "--window":
-                    if (!TryParseSize(value, out var w, out var h))
-                        return (null, $"--window '{value}' is not WxH with sides from {MinWindowSide} to {MaxWindowSide}");
+                    if (!WindowSizeText.TryParse(value, out var w, out var h))
+                        return (null, $"--window '{value}' is not {WindowSizeText.Rule}");
                     options = options with { WindowWidth = w, WindowHeight = h };
                     break;
                 case "--frames":
@@ -89,15 +87,4 @@ internal static class CommandLine
         return (options, null);
     }
 
-    /// <summary>"WxH" with sides in the accepted range.</summary>
-    public static bool TryParseSize(string value, out int width, out int height)
-    {
-        width = height = 0;
-        var x = value.IndexOfAny(['x', 'X']);
-        return x > 0
-               && int.TryParse(value.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out width)
-               && int.TryParse(value.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out height)
-               && width is >= MinWindowSide and <= MaxWindowSide
-               && height is >= MinWindowSide and <= MaxWindowSide;
-    }
 }

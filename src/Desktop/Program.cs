@@ -58,11 +58,9 @@ internal static class Program
     /// <summary>The settings file fills in what the command line left open.</summary>
     private static DesktopOptions WithSettings(DesktopOptions options, GameSettings settings)
     {
-        if (options.WindowWidth is null && settings.WindowSize.Length > 0)
-        {
-            if (CommandLine.TryParseSize(settings.WindowSize, out var w, out var h)) options = options with { WindowWidth = w, WindowHeight = h };
-            else Log.Error($"settings windowSize '{settings.WindowSize}' is not WxH; the window fits the monitor");
-        }
+        // The settings reader has already reported and cleared a size that breaks the rule.
+        if (options.WindowWidth is null && settings.TryGetWindowSize(out var w, out var h))
+            options = options with { WindowWidth = w, WindowHeight = h };
         return settings.FontPath.Length > 0 ? options with { FontPath = settings.FontPath } : options;
     }
 }

@@ -1,4 +1,4 @@
-using System.Globalization;
+using Engine;
 using System.Text.Json.Serialization;
 
 /// <summary>
@@ -36,13 +36,5 @@ public sealed class GameSettings
     [JsonIgnore]
     public bool UseEditorAds => AdMode == AdModeEditor;
 
-    public bool TryGetWindowSize(out int width, out int height)
-    {
-        width = height = 0;
-        string[] parts = WindowSize.Trim().Split('x', 'X');
-        return parts.Length == 2
-            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width)
-            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height)
-            && width > 0 && height > 0;
-    }
+    public bool TryGetWindowSize(out int width, out int height) => WindowSizeText.TryParse(WindowSize, out width, out height);
 }

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Engine;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -158,7 +159,7 @@ public static class GameSettingsFile
 
         if (settings.WindowSize.Length != 0 && !settings.TryGetWindowSize(out _, out _))
         {
-            log($"{sourceOf(nameof(GameSettings.WindowSize))}: window size \"{settings.WindowSize}\" is not WIDTHxHEIGHT (e.g. 540x960); the window picks its own size");
+            log($"{sourceOf(nameof(GameSettings.WindowSize))}: window size \"{settings.WindowSize}\" is not {WindowSizeText.Rule}; the window picks its own size");
             settings.WindowSize = "";
         }
     }

@@ -96,4 +96,23 @@ public sealed class GameSettingsTests : IDisposable
         Assert.Contains(_log, l => l.StartsWith(SettingsPath) && l.Contains("32 bytes") && l.Contains("it has 6"));
         Assert.All(_log, l => Assert.DoesNotContain("s3cr3t", l));
     }
+
+    // One rule for the settings and the command line: surrounding spaces and sides under 100 are refused by both.
+    [Theory]
+    [InlineData("540x960", true)]
+    [InlineData("540X960", true)]
+    [InlineData(" 540x960", false)]
+    [InlineData("540x960 ", false)]
+    [InlineData("50x50", false)]
+    [InlineData("540x99999", false)]
+    public void A_window_size_follows_the_one_rule(string size, bool valid)
+    {
+        File.WriteAllText(SettingsPath, $"{{\"windowSize\":\"{size}\"}}");
+
+        GameSettings settings = Load();
+
+        Assert.Equal(valid, settings.TryGetWindowSize(out _, out _));
+        Assert.Equal(valid, Engine.WindowSizeText.TryParse(size, out _, out _));
+        if (!valid) Assert.Contains(Engine.WindowSizeText.Rule, Assert.Single(_log));
+    }
 }
