@@ -126,8 +126,10 @@ public sealed class SaveFileStore
             return "holds no theme record (dataInfo is empty)";
 
         account.dataInfo.RemoveAll(record => record == null);
-        foreach (SceneDataModel record in account.dataInfo)
+        for (int i = 0; i < account.dataInfo.Count; i++)
         {
+            SceneDataModel record = account.dataInfo[i];
+            CorrectNumbers(record, $"dataInfo[{i}]");
             record.mCharactersInfo ??= new();
             record.mCharactersInfo.RemoveAll(c => c == null);
             record.mBossTresures ??= new();
@@ -142,6 +144,26 @@ public sealed class SaveFileStore
             account.mCurrentIdx = last;
         }
         return null;
+    }
+
+    /// <summary>Numbers that no play can produce are put back to the nearest sound value; the rest of the record stays.</summary>
+    private void CorrectNumbers(SceneDataModel record, string where)
+    {
+        if (record.leveleId < 1)
+        {
+            _logError($"{FileName}: {where}.leveleId {record.leveleId} is below 1; using 1");
+            record.leveleId = 1;
+        }
+        if (record.mMergeCount < 0)
+        {
+            _logError($"{FileName}: {where}.mMergeCount {record.mMergeCount} is negative; using 0");
+            record.mMergeCount = 0;
+        }
+        if (!float.IsFinite(record.mCurrentBuildingHealth))
+        {
+            _logError($"{FileName}: {where}.mCurrentBuildingHealth {record.mCurrentBuildingHealth} is not a number; using 0 (full health)");
+            record.mCurrentBuildingHealth = 0;
+        }
     }
 
     private SaveLoadResult KeepAside(string path, string cause)

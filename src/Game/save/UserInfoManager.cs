@@ -31,7 +31,16 @@ public sealed class UserInfoManager : SingleBehaviour<UserInfoManager>
         _dataFolder = World.Platform.PersistentDataPath;
         dataStoragePath = SaveFileStore.PathIn(_dataFolder);
         _store = new SaveFileStore(() => Clock.LocalNow, Log.Error);
-        Load();
+        try
+        {
+            Load();
+        }
+        catch (Exception e)
+        {
+            // Without an account nothing can be played: the start-up shows why instead of waiting for one.
+            StartupProblems.Report($"{dataStoragePath}: the account could not be loaded or made: {e.GetType().Name}: {e.Message}");
+            return;
+        }
         isInit = true;
     }
 
@@ -57,7 +66,10 @@ public sealed class UserInfoManager : SingleBehaviour<UserInfoManager>
 
     public void AddMoney(long money)
     {
-        _currentData.money += money;
+        var total = SaturatingMath.Add(_currentData.money, money);
+        if (total != _currentData.money + (decimal)money)
+            Log.Error($"{SaveFileStore.FileName}: coins {_currentData.money} + {money} pass the limit of a balance; held at {total}");
+        _currentData.money = total;
         GameEvent.OnUserCoinChanged?.Invoke(_currentData.money);
     }
 
@@ -65,7 +77,7 @@ public sealed class UserInfoManager : SingleBehaviour<UserInfoManager>
     {
         if (_currentData.money >= use)
         {
-            _currentData.money -= use;
+            _currentData.money = SaturatingMath.Add(_currentData.money, use == long.MinValue ? long.MaxValue : -use);
             GameEvent.OnUserCoinChanged?.Invoke(_currentData.money);
             success?.Invoke();
         }
@@ -74,7 +86,7 @@ public sealed class UserInfoManager : SingleBehaviour<UserInfoManager>
 
     public void AddDiamond(int value)
     {
-        _data.mDiamond += value;
+        _data.mDiamond = SaturatingMath.Add(_data.mDiamond, value);
         GameEvent.OnUserDiamondChanged?.Invoke(_data.mDiamond);
     }
 

@@ -217,5 +217,24 @@ public sealed class SaveFileStoreTests : IDisposable
         Assert.Contains(_log, l => l.Contains("mCurrentIdx 5"));
     }
 
+    [Theory]
+    [InlineData("\"leveleId\":-3", "leveleId -3")]
+    [InlineData("\"leveleId\":0", "leveleId 0")]
+    [InlineData("\"mMergeCount\":-2", "mMergeCount -2")]
+    [InlineData("\"mCurrentBuildingHealth\":\"NaN\"", "mCurrentBuildingHealth NaN")]
+    [InlineData("\"mCurrentBuildingHealth\":\"-Infinity\"", "mCurrentBuildingHealth -Infinity")]
+    public void Impossible_numbers_are_corrected_with_one_line_and_the_rest_kept(string member, string named)
+    {
+        File.WriteAllText(SavePath, "{\"mDiamond\":4,\"dataInfo\":[{\"mThemeId\":1},{\"mThemeId\":2,\"money\":77,\"buildingLevel\":3," + member + "}]}");
+
+        UserInfoModel account = Store().Load(_folder.Path).Account!;
+
+        SceneDataModel record = account.dataInfo[1];
+        Assert.Equal((1, 0, 0f), (record.leveleId, record.mMergeCount, record.mCurrentBuildingHealth));
+        Assert.Equal((77L, 3, 2, 4), (record.money, record.buildingLevel, record.mThemeId, account.mDiamond));
+        string line = Assert.Single(_log);
+        Assert.Contains("dataInfo[1]." + named, line);
+    }
+
     private sealed class SimulatedCrash : Exception;
 }

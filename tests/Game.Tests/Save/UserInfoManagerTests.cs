@@ -110,4 +110,28 @@ public sealed class UserInfoManagerTests
         Assert.Single(Directory.GetFiles(game.DataFolder, "UserData.broken-*"));
         Assert.Contains(game.Errors, line => line.Contains("UserData"));
     }
+
+    [Fact]
+    public void ABalanceNearTheTopStopsThereWithOneLineInsteadOfWrappingRound()
+    {
+        using var game = new TestGame(start: false);
+        var saved = UserInfoModel.CreateNew(1, 1);
+        saved.dataInfo[0].money = long.MaxValue - 5; // and isFirstLoad 0: the first-launch coins are still to come
+        File.WriteAllText(SaveFileStore.PathIn(game.DataFolder), JsonUtil.ToJson(saved));
+        game.Start();
+        game.RunUntil(() => game.LauncherFinished() && UserInfoManager.Instance.isFirstLoad == 1, what: "the start-up");
+
+        Assert.Equal(long.MaxValue, UserInfoManager.Instance.money);
+        Assert.Single(game.Errors, e => e.Contains("pass the limit"));
+        UserInfoManager.Instance.SaveUserInfo();
+        var reread = JsonUtil.FromJson<UserInfoModel>(File.ReadAllText(SaveFileStore.PathIn(game.DataFolder)));
+        Assert.Equal(long.MaxValue, reread.dataInfo[0].money);
+    }
+
+    [Theory]
+    [InlineData(long.MaxValue, 1L, long.MaxValue)]
+    [InlineData(long.MinValue, -1L, long.MinValue)]
+    [InlineData(long.MaxValue, long.MinValue, -1L)]
+    [InlineData(5L, -7L, -2L)]
+    public void CoinSumsSaturate(long a, long b, long sum) => Assert.Equal(sum, SaturatingMath.Add(a, b));
 }
