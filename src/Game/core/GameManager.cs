@@ -43,7 +43,9 @@ public sealed class GameManager : SingleBehaviour<GameManager>
     {
         if (config is null)
         {
-            Log.Error(AddressPathConfig.GlobaleConfig + ": tuning record missing; using the defaults");
+            // A broken record has been reported already, and stops the start-up; only a missing one plays on.
+            if (!StartupProblems.IsReported(AddressPathConfig.GlobaleConfig))
+                Log.Error(AddressPathConfig.GlobaleConfig + ": tuning record missing; using the defaults");
             config = new GameConfigBean();
         }
         _gameInitBean = config;

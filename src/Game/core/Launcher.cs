@@ -8,22 +8,26 @@ public sealed class Launcher : BaseBehaviour
     /// <summary>True once the last step has run.</summary>
     public bool isFinished;
 
-    protected override void Awake() => StartRoutine(nameof(CheckAllAssetsLoad), CheckAllAssetsLoad());
+    protected override void Awake() => StartRoutine(nameof(CheckAllAssetsLoad), EndOnProblems(CheckAllAssetsLoad()));
 
     private IEnumerator<Wait> CheckAllAssetsLoad()
     {
         DataManager.InitAllData();
         _ = KivEffictManager.instance;
-        // A broken table or tuning file stops the start-up with its message on screen instead of waiting for ever.
+        // Every wait gives up once a problem is reported, so a broken file ends on the error screen, not in a wait for ever.
         while (!LevelManager.Instance.isLoadSuccess)
         {
-            if (StartupProblems.Any) { StartupErrorScreen.Show(World); yield break; }
+            if (StartupProblems.Any) yield break;
             yield return Wait.NextFrame;
         }
-        while (!UserInfoManager.Instance.isInit) yield return Wait.NextFrame;
+        while (!UserInfoManager.Instance.isInit)
+        {
+            if (StartupProblems.Any) yield break;
+            yield return Wait.NextFrame;
+        }
         while (!SkillDataManager.Instance.isLoadSuccess || !MoneyManager.Instance.isLoadSuccess)
         {
-            if (StartupProblems.Any) { StartupErrorScreen.Show(World); yield break; }
+            if (StartupProblems.Any) yield break;
             yield return Wait.NextFrame;
         }
         var ui = UIManager.Instance;
@@ -31,9 +35,36 @@ public sealed class Launcher : BaseBehaviour
         ui.ShowUI<UIBase>(UIType.GuideUI, null, null);
         ui.ShowUI<UIBase>(UIType.CoineAndDiamondFlyUI, null, null);
         ui.ShowUI<UIBase>(UIType.DamageUI, null, null);
-        while (ui.mMain is null) yield return Wait.NextFrame;
-        if (StartupProblems.Any) { StartupErrorScreen.Show(World); yield break; }
+        while (ui.mMain is null)
+        {
+            if (ui.GetUI(UIType.MainUI)!.isLoadFailed)
+                StartupProblems.Report($"{ui.GetUI(UIType.MainUI)!.Key}: the main screen could not be made (the log says why)");
+            if (StartupProblems.Any) yield break;
+            yield return Wait.NextFrame;
+        }
+        if (StartupProblems.Any) yield break;
         GameManager.Instance.SetGameState(GameType.None, true);
         isFinished = true;
+    }
+
+    /// <summary>Runs the steps; a step that throws is a start-up problem, and any problem ends on the error screen.</summary>
+    private IEnumerator<Wait> EndOnProblems(IEnumerator<Wait> steps)
+    {
+        while (true)
+        {
+            bool more;
+            try
+            {
+                more = steps.MoveNext();
+            }
+            catch (Exception e)
+            {
+                StartupProblems.Report($"start-up step failed: {e.GetType().Name}: {e.Message}");
+                more = false;
+            }
+            if (!more) break;
+            yield return steps.Current;
+        }
+        if (!isFinished && StartupProblems.Any) StartupErrorScreen.Show(World);
     }
 }

@@ -12,9 +12,12 @@ public sealed class RecordAssets(ContentFolder content)
         {
             return JsonUtil.FromJsonByNet(text, type);
         }
-        catch (JsonException e)
+        catch (Exception e)
         {
-            StartupProblems.Report($"{key}: not a valid {type.Name} at line {e.LineNumber + 1}, byte {e.BytePositionInLine + 1}: {JsonProblem.Describe(e)}");
+            // A broken record stops the start-up with its file and place rather than playing on with the defaults.
+            StartupProblems.Report(e is JsonException json
+                ? $"{key}: not a valid {type.Name} at line {json.LineNumber + 1}, byte {json.BytePositionInLine + 1}: {JsonProblem.Describe(json)}"
+                : $"{key}: could not be read as a {type.Name}: {e.Message}");
             return null;
         }
     }

@@ -18,5 +18,8 @@ public static class StartupProblems
         Log.Error(message);
     }
 
+    /// <summary>True when a problem with the file at <paramref name="key"/> has been reported.</summary>
+    public static bool IsReported(string key) => _messages.Exists(m => m.StartsWith(key + ":", StringComparison.Ordinal));
+
     public static void Clear() => _messages.Clear();
 }

@@ -1,11 +1,10 @@
-using System.Text.Json;
 using Engine;
 using KivBaseCore;
 
 /// <summary>A data-table service: loads its table when created, then answers lookups by position.</summary>
 public abstract class ConfigBase<T, M> : SingleBehaviour<T> where T : ConfigBase<T, M>
 {
-    public static string jsonFolderPath = "Assets/UIKit/Res/JsonText";
+    public static string jsonFolderPath = TableReader.Folder;
 
     public string pathName = "";
     public bool isLoadSuccess;
@@ -20,7 +19,7 @@ public abstract class ConfigBase<T, M> : SingleBehaviour<T> where T : ConfigBase
         isLoadSuccess = false;
         isOnLoad = true;
         pathName = typeof(M).Name;
-        var key = jsonFolderPath + "/" + pathName.Replace("Bean", "") + ".txt";
+        var key = TableReader.KeyOf(typeof(M), jsonFolderPath);
         AssetLoadManager.LoadAssetAsync<TextAsset>(key, asset => OnLoaded(key, asset));
     }
 
@@ -31,12 +30,12 @@ public abstract class ConfigBase<T, M> : SingleBehaviour<T> where T : ConfigBase
         {
             try
             {
-                _data = JsonUtil.FromJsonByNet<List<M>>(asset.Text);
+                _data = TableReader.Read<M>(key, asset.Text);
             }
-            catch (JsonException e)
+            catch (Exception e)
             {
-                // A broken table stops the start-up with its file and position rather than playing on with no rows.
-                StartupProblems.Report($"{key}: not a valid list of {typeof(M).Name} at line {e.LineNumber + 1}, byte {e.BytePositionInLine + 1}: {JsonProblem.Describe(e)}");
+                // A broken table stops the start-up with its file and place rather than playing on with no rows.
+                StartupProblems.Report(e is TableException ? e.Message : $"{key}: could not be read: {e.Message}");
                 return;
             }
         }

@@ -36,8 +36,8 @@ public static class JsonUtil
         Read<T>(strData, strict ? _netStrictOptions : _netOptions);
 
     /// <summary>The same, for a type known only at run time (tuning records by key).</summary>
-    public static object FromJsonByNet(string strData, Type type) =>
-        JsonSerializer.Deserialize(strData, type, _netOptions)
+    public static object FromJsonByNet(string strData, Type type, bool strict = false) =>
+        JsonSerializer.Deserialize(strData, type, strict ? _netStrictOptions : _netOptions)
         ?? throw new JsonException($"the JSON text holds null where a {type.Name} was expected");
 
     public static string ToJsonByNet<T>(T dataBean) => JsonSerializer.Serialize(dataBean, _netOptions);

@@ -25,6 +25,9 @@ public sealed class UICache
 
     public bool isLoaded => mUI is not null;
 
+    /// <summary>The screen's template was asked for and gave no usable screen.</summary>
+    public bool isLoadFailed { get; private set; }
+
     public bool IsActive => isActive;
 
     public string Key => mUIPath + mType + ".prefab";
@@ -52,10 +55,15 @@ public sealed class UICache
             if (go is null)
             {
                 UtilsLog.LogError("没有找到指定UI：ui/ui " + mType);
+                isLoadFailed = true;
                 return;
             }
             var screen = _manager.Prepare<T>(go, mType);
-            if (screen is null) return;
+            if (screen is null)
+            {
+                isLoadFailed = true;
+                return;
+            }
             mUI = screen;
             go.SetActive(true);
             screen.OnOpen(mType, mUSerdata);

@@ -43,4 +43,32 @@ public sealed class StartupTests
 
         Assert.True(LevelManager.Instance.isLoadSuccess);
     }
+
+    [Fact]
+    public void ABrokenTuningRecordGivesOneMessageAndTheErrorScreen()
+    {
+        using var content = new ContentFixture().WithMinimalTables().With(AddressPathConfig.GlobaleConfig, "{\"Timescale\": ");
+        using var game = new TestGame(content.Root);
+        game.Host.RunFor(1f);
+
+        var problem = Assert.Single(StartupProblems.Messages);
+        Assert.Contains(AddressPathConfig.GlobaleConfig, problem);
+        Assert.Single(game.Errors, e => e.Contains(AddressPathConfig.GlobaleConfig));
+        Assert.False(game.LauncherFinished());
+        Assert.Contains(game.World.Roots, r => r.Name == "StartupError");
+    }
+
+    [Fact]
+    public void AMainScreenThatCannotBeMadeEndsOnTheErrorScreen()
+    {
+        using var game = new TestGame(start: false);
+        game.Start();
+        game.World.Assets.RegisterTemplate(ScreenTemplates.UiPath + "MainUI.prefab", () => throw new InvalidOperationException("no paint"));
+        game.Host.RunFor(2f);
+
+        var problem = Assert.Single(StartupProblems.Messages);
+        Assert.Contains("MainUI.prefab", problem);
+        Assert.False(game.LauncherFinished());
+        Assert.Contains(game.World.Roots, r => r.Name == "StartupError");
+    }
 }

@@ -19,11 +19,11 @@ public class ContentLintTests
     [MemberData(nameof(RowTypes))]
     public void Table_is_an_array_of_complete_rows(Type rowType)
     {
-        var key = GameContent.TableKey(rowType);
+        var key = TableReader.KeyOf(rowType);
         var file = GameContent.FileName(rowType);
-        GameContent.Load(key, typeof(List<>).MakeGenericType(rowType));
+        GameContent.Table(rowType);
 
-        using var doc = JsonDocument.Parse(File.ReadAllText(GameContent.PathOf(key)));
+        using var doc = JsonDocument.Parse(GameContent.TextOf(key));
         Assert.Equal(JsonValueKind.Array, doc.RootElement.ValueKind);
         Assert.True(doc.RootElement.GetArrayLength() > 0, $"{file}: no rows");
         var report = new LintReport();
@@ -31,7 +31,7 @@ public class ContentLintTests
         foreach (var element in doc.RootElement.EnumerateArray())
         {
             foreach (var field in GameContent.FieldsOf(rowType))
-                report.Check(element.TryGetProperty(field.Name, out _), file, row, field.Name, "missing");
+                report.Check(HasMember(element, field.Name), file, row, field.Name, "missing");
             row++;
         }
         report.AssertClean();
@@ -41,11 +41,11 @@ public class ContentLintTests
     public void Tuning_record_is_complete_and_sane()
     {
         const string file = "GameConfigBean.asset";
-        var config = GameContent.Load<GameConfigBean>(GameContent.ConfigKey);
-        using var doc = JsonDocument.Parse(File.ReadAllText(GameContent.PathOf(GameContent.ConfigKey)));
+        var config = GameContent.Record<GameConfigBean>(GameContent.ConfigKey);
+        using var doc = JsonDocument.Parse(GameContent.TextOf(GameContent.ConfigKey));
         var report = new LintReport();
         foreach (var field in GameContent.FieldsOf(typeof(GameConfigBean)))
-            report.Check(doc.RootElement.TryGetProperty(field.Name, out _), file, field.Name, "missing");
+            report.Check(HasMember(doc.RootElement, field.Name), file, field.Name, "missing");
         report.Check(config.Timescale > 0, file, nameof(config.Timescale), "must be above 0 or the game never moves");
         report.Check(config.DistanceToJudgeAttack > 0, file, nameof(config.DistanceToJudgeAttack), "must be above 0");
         report.Check(config.WaitForNextLevelTime >= 0, file, nameof(config.WaitForNextLevelTime), "negative");
@@ -54,6 +54,14 @@ public class ContentLintTests
         report.Check(config.ToastShowTime > 0 && config.ToastShowBetween >= 0, file, "ToastShowTime/ToastShowBetween", "out of range");
         report.Check(config.RewardMoneyValue > 0 && config.InterstitialRewardValue > 0, file, "RewardMoneyValue/InterstitialRewardValue", "rewards must pay something");
         report.AssertClean();
+    }
+
+    // The game's reader matches member names in any case; so does the check for missing ones.
+    private static bool HasMember(JsonElement row, string name)
+    {
+        foreach (var member in row.EnumerateObject())
+            if (string.Equals(member.Name, name, StringComparison.OrdinalIgnoreCase)) return true;
+        return false;
     }
 
     private static readonly Dictionary<string, Action<GameContent, LintReport>> _rules = new()

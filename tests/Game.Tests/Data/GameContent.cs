@@ -1,20 +1,16 @@
 using System.Reflection;
 using System.Text.Json;
-using System.Text.Json.Serialization;
+using KivBaseCore;
 
 namespace Game.Tests.Data;
 
-/// <summary>The shipped tables and tuning record, read strictly so that a misspelt member fails.</summary>
+/// <summary>
+/// The shipped tables and tuning record, read by the game's own readers in their strict mode, so that a
+/// misspelt member fails and the lint sees exactly what the game sees.
+/// </summary>
 internal sealed class GameContent
 {
-    public const string TableFolder = "Assets/UIKit/Res/JsonText";
-    public const string ConfigKey = "Assets/UIKit/Res/ScriptableObjects/GameConfigBean.asset";
-
-    public static readonly JsonSerializerOptions Strict = new()
-    {
-        IncludeFields = true,
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-    };
+    public static readonly string ConfigKey = AddressPathConfig.GlobaleConfig;
 
     private static readonly Lazy<GameContent> _shipped = new(() => new GameContent());
 
@@ -28,34 +24,48 @@ internal sealed class GameContent
     public List<SkillDataBean> Skills { get; } = Table<SkillDataBean>();
     public List<SoldierDataBean> Soldiers { get; } = Table<SoldierDataBean>();
     public List<StoneEconomyBean> Prices { get; } = Table<StoneEconomyBean>();
-    public GameConfigBean Config { get; } = Load<GameConfigBean>(ConfigKey);
+    public GameConfigBean Config { get; } = Record<GameConfigBean>(ConfigKey);
 
-    // Same key rule as the game: the row class name without "Bean".
-    public static string TableKey(Type rowType) => TableFolder + "/" + rowType.Name.Replace("Bean", "") + ".txt";
-
-    public static string FileName(Type rowType) => Path.GetFileName(TableKey(rowType));
+    public static string FileName(Type rowType) => Path.GetFileName(TableReader.KeyOf(rowType));
 
     public static string PathOf(string key) => Path.Combine(AppContext.BaseDirectory, "content", key);
 
-    public static List<T> Table<T>() => Load<List<T>>(TableKey(typeof(T)));
+    public static List<T> Table<T>()
+    {
+        var key = TableReader.KeyOf(typeof(T));
+        try
+        {
+            return TableReader.Read<T>(key, TextOf(key), strict: true);
+        }
+        catch (TableException e)
+        {
+            throw new Xunit.Sdk.XunitException(e.Message);
+        }
+    }
 
-    public static T Load<T>(string key) => (T)Load(key, typeof(T));
+    /// <summary>The rows of the table of <paramref name="rowType"/>, for checks that go over every table.</summary>
+    public static System.Collections.IList Table(Type rowType) =>
+        (System.Collections.IList)typeof(GameContent).GetMethod(nameof(Table), 1, Type.EmptyTypes)!
+            .MakeGenericMethod(rowType).Invoke(null, null)!;
 
-    public static object Load(string key, Type type)
+    public static T Record<T>(string key)
+    {
+        try
+        {
+            return (T)JsonUtil.FromJsonByNet(TextOf(key), typeof(T), strict: true);
+        }
+        catch (JsonException e)
+        {
+            throw new Xunit.Sdk.XunitException($"{key} at {e.Path} (line {e.LineNumber + 1}): {JsonProblem.Describe(e)}");
+        }
+    }
+
+    public static string TextOf(string key)
     {
         var path = PathOf(key);
         if (!File.Exists(path))
             throw new Xunit.Sdk.XunitException($"{key}: file missing at {path}");
-        try
-        {
-            return JsonSerializer.Deserialize(File.ReadAllText(path), type, Strict)
-                ?? throw new Xunit.Sdk.XunitException($"{key}: holds null");
-        }
-        catch (JsonException e)
-        {
-            // Path names the row, e.g. $[20].criticalRat.
-            throw new Xunit.Sdk.XunitException($"{key} at {e.Path} (line {e.LineNumber + 1}): {e.Message}");
-        }
+        return File.ReadAllText(path);
     }
 
     public static IEnumerable<FieldInfo> FieldsOf(Type type) =>

@@ -66,19 +66,22 @@ public sealed class TableServiceTests : IDisposable
         Assert.Empty(StoneEconomyManager.Instance.GetAllData());
     }
 
-    [Fact]
-    public void TextThatIsNotJsonStopsTheStartUpNamingTheFileAndPosition()
+    [Theory]
+    [InlineData("SkillData.txt", "[{\"ID\": 1,\n oops}]", "line 2")]
+    [InlineData("Level.txt", "[null]", "row 0 is null")]
+    [InlineData("EnemiesData.txt", "[{\"id\":1},null]", "row 1 is null")]
+    [InlineData("Money.txt", "null", "holds null")]
+    public void ABrokenTableStopsTheStartUpOnTheErrorScreenNamingTheFileAndPlace(string file, string text, string place)
     {
-        StartWith(c => c.WithMinimalTables().With(ContentFixture.Tables + "SkillData.txt", "[{\"ID\": 1,\n oops}]"));
+        StartWith(c => c.WithMinimalTables().With(ContentFixture.Tables + file, text));
         _game!.Host.Step(5);
 
-        Assert.False(SkillDataManager.Instance.isLoadSuccess);
         var problem = Assert.Single(StartupProblems.Messages);
-        Assert.Contains("Assets/UIKit/Res/JsonText/SkillData.txt", problem);
-        Assert.Contains("line 2", problem);
+        Assert.Contains("Assets/UIKit/Res/JsonText/" + file, problem);
+        Assert.Contains(place, problem);
         Assert.False(_game.World.FindObjectOfType<Launcher>()!.isFinished);
         var shown = _game.World.Roots.Single(r => r.Name == "StartupError").GetComponentInChildren<Text>()!.Value;
-        Assert.Contains("SkillData.txt", shown.Replace("\n", ""));
+        Assert.Contains(file, shown.Replace("\n", ""));
     }
 
     [Fact]
