@@ -37,6 +37,7 @@ public sealed class AssetLoadManagerTests : IDisposable
         var seenParent = default(RectTransform);
         var seenLocal = Vector3.One;
         var seenActive = !isActive;
+        _ = new World(); // current now, without the template: the parent's world is the one asked
 
         AssetLoadManager.LoadInstanceAndInit<Image>(Key, parent, isActive, image =>
         {
