@@ -7,9 +7,9 @@ public class AssetLoaderTests : EngineTest
     public AssetLoaderTests()
     {
         Provide("text/", key => new TextAsset(key, key[5..]));
-        World.Assets.RegisterTemplate("tpl/piece", () =>
+        World.Assets.RegisterTemplate("tpl/piece", world =>
         {
-            var go = new GameObject("piece");
+            var go = new GameObject(world, "piece");
             go.AddComponent<Recorder>();
             return go;
         });
@@ -55,7 +55,7 @@ public class AssetLoaderTests : EngineTest
     public void Failures_complete_with_nothing_and_a_broken_provider_or_builder_is_logged()
     {
         Provide("broken/", _ => throw new InvalidDataException("bad file"));
-        World.Assets.RegisterTemplate("tpl/broken", () => throw new InvalidDataException("bad template"));
+        World.Assets.RegisterTemplate("tpl/broken", _ => throw new InvalidDataException("bad template"));
         var instances = new List<GameObject?>();
 
         Load("nobody/knows");
@@ -76,10 +76,10 @@ public class AssetLoaderTests : EngineTest
     public void Each_instance_is_a_fresh_live_copy_of_a_template_built_once()
     {
         var builds = 0;
-        World.Assets.RegisterTemplate("tpl/counted", () =>
+        World.Assets.RegisterTemplate("tpl/counted", world =>
         {
             builds++;
-            var go = new GameObject("counted");
+            var go = new GameObject(world, "counted");
             go.AddComponent<Recorder>();
             return go;
         });

@@ -88,7 +88,7 @@ public class CopyTests : EngineTest
     {
         var template = World.BuildTemplate(() =>
         {
-            var root = new GameObject("level");
+            var root = new GameObject(World, "level");
             root.AddComponent<EnemyCounter>();
             for (var i = 0; i < 3; i++) new GameObject(World, $"enemy{i}", root.Transform).AddComponent<Recorder>();
             var hidden = new GameObject(World, "hidden", root.Transform);
@@ -127,14 +127,14 @@ public class CopyTests : EngineTest
     {
         var part = World.BuildTemplate(() =>
         {
-            var go = new GameObject("part");
+            var go = new GameObject(World, "part");
             go.AddComponent<Recorder>();
             return go;
         });
 
         var whole = World.BuildTemplate(() =>
         {
-            var root = new GameObject("whole");
+            var root = new GameObject(World, "whole");
             GameObject.Instantiate(part).Transform.SetParent(root.Transform, false);
             return root;
         });

@@ -91,7 +91,7 @@ public class DrawListTests : EngineTest
             case "the image is fully transparent": image.Alpha = 0f; break;
             case "the canvas group is fully transparent": holder.AddComponent<CanvasGroup>().Alpha = 0f; break;
             case "it is not under a canvas": holder.Transform.SetParent(null); break;
-            case "it is moved into a template": holder.Transform.SetParent(World.BuildTemplate(() => new GameObject("template")).Transform); break;
+            case "it is moved into a template": holder.Transform.SetParent(World.BuildTemplate(() => new GameObject(World, "template")).Transform); break;
         }
 
         Assert.Empty(Drawn());

@@ -10,7 +10,7 @@ public sealed class AssetLoader
     private readonly World _world;
     private readonly List<(string Prefix, Func<string, Type, object?> Provide)> _providers = new();
     private readonly Dictionary<string, GameObject?> _templates = new();
-    private readonly Dictionary<string, Func<GameObject>> _templateBuilders = new();
+    private readonly Dictionary<string, Func<World, GameObject>> _templateBuilders = new();
     private readonly Queue<Action> _pending = new();
 
     internal AssetLoader(World world) => _world = world;
@@ -25,8 +25,11 @@ public sealed class AssetLoader
         _providers.Sort(static (a, b) => b.Prefix.Length.CompareTo(a.Prefix.Length));
     }
 
-    /// <summary>The template under <paramref name="key"/> is built by <paramref name="build"/> on first use.</summary>
-    public void RegisterTemplate(string key, Func<GameObject> build) => _templateBuilders[key] = build;
+    /// <summary>
+    /// The template under <paramref name="key"/> is built by <paramref name="build"/> on first use, into this
+    /// loader's world, which it is handed.
+    /// </summary>
+    public void RegisterTemplate(string key, Func<World, GameObject> build) => _templateBuilders[key] = build;
 
     public bool HasTemplate(string key) => _templateBuilders.ContainsKey(key);
 
@@ -66,7 +69,7 @@ public sealed class AssetLoader
         GameObject? template = null;
         if (_templateBuilders.TryGetValue(key, out var build))
         {
-            try { template = _world.BuildTemplate(build); }
+            try { template = _world.BuildTemplate(() => build(_world)); }
             catch (Exception e) { Log.Error($"template {key}: {e.Message}"); }
         }
         _templates[key] = template;

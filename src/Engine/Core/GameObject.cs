@@ -8,8 +8,6 @@ public sealed class GameObject : EngineObject
     private bool _activeInHierarchy;
     private int _layer;
 
-    public GameObject(string name = "GameObject") : this(World.Current, name) { }
-
     public GameObject(World world, string name = "GameObject", RectTransform? parent = null)
     {
         World = world;

@@ -30,13 +30,19 @@ public static class GameBootstrap
         var sprites = new SpriteCatalog();
         sprites.RegisterAtlas(AddressPathConfig.MainTexturePath, MainAtlasArt.All);
         world.Assets.RegisterProvider(AddressPathConfig.MainTexturePath, sprites.Provide);
+        RegisterTemplates(world, content);
+        new GameObject(world, "Launcher").AddComponent<Launcher>();
+        new GameObject(world, "DebugPanelOpener").AddComponent<DebugPanelOpener>();
+        if (openDebugPanel) DebugPanelOpener.Open();
+    }
+
+    /// <summary>Registers every template of the game with the loader of <paramref name="world"/>, which builds them into it.</summary>
+    public static void RegisterTemplates(World world, ContentFolder content)
+    {
         ScreenTemplates.Register(world.Assets);
         EffectTemplates.Register(world.Assets);
         SceneTemplates.Register(world.Assets);
         CharacterTemplates.Register(world.Assets, content);
         LevelTemplates.Register(world.Assets, content);
-        new GameObject(world, "Launcher").AddComponent<Launcher>();
-        new GameObject(world, "DebugPanelOpener").AddComponent<DebugPanelOpener>();
-        if (openDebugPanel) DebugPanelOpener.Open();
     }
 }

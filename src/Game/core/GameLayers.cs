@@ -13,4 +13,12 @@ public static class GameLayers
     {
         foreach (var (number, name) in Names) layers.Define(number, name);
     }
+
+    /// <summary>The number the game gives the layer <paramref name="name"/>, or -1 for a name it does not define.</summary>
+    public static int NumberOf(string name)
+    {
+        foreach (var (number, known) in Names)
+            if (known == name) return number;
+        return -1;
+    }
 }

@@ -1,6 +1,9 @@
 using Engine;
 
-/// <summary>The engine's layer numbers, looked up by name once, on first use.</summary>
+/// <summary>
+/// The layer numbers by name, from the game's own layer definitions: the same in every world, whichever is
+/// current (or none) when first read.
+/// </summary>
 public static class LayerInfo
 {
     public static readonly int Default = Lookup("Default");
@@ -14,8 +17,8 @@ public static class LayerInfo
 
     private static int Lookup(string name)
     {
-        var layer = World.Current.Layers.NameToLayer(name);
-        if (layer < 0) Log.Error($"layer \"{name}\" is not defined");
+        var layer = GameLayers.NumberOf(name);
+        if (layer < 0) Log.Error($"LayerInfo: layer \"{name}\" is not defined in {nameof(GameLayers)}");
         return layer;
     }
 }

@@ -6,6 +6,7 @@ namespace KivBaseCore;
 /// <summary>The game's front to the engine's asynchronous loader: every call returns at once and completes in a later frame.</summary>
 public static class AssetLoadManager
 {
+    // The static front has no world of its own: the ambient one, unless an object at hand names its world.
     private static AssetLoader Loader => World.Current.Assets;
 
     /// <summary>A new instance of the template under <paramref name="key"/>, or null when there is none.</summary>
@@ -19,7 +20,7 @@ public static class AssetLoadManager
     /// <summary>The same, first switching the instance on or off, then putting it under <paramref name="parent"/> at local zero.</summary>
     public static void LoadInstanceAndInit<T>(string key, RectTransform? parent = null, bool isActive = true, Action<T?>? completed = null)
         where T : class =>
-        Loader.Instantiate(key, go =>
+        (parent?.World.Assets ?? Loader).Instantiate(key, go =>
         {
             if (go is null)
             {
@@ -37,7 +38,7 @@ public static class AssetLoadManager
 
     /// <summary>Shows the sprite under <paramref name="key"/> in <paramref name="img"/> at the sprite's own size.</summary>
     public static void LoadSpriteAsync(Image img, string key) =>
-        Loader.LoadAsset<Sprite>(key, sprite =>
+        img.World.Assets.LoadAsset<Sprite>(key, sprite =>
         {
             if (sprite is null || !img.Exists()) return;
             img.Sprite = sprite;

@@ -12,10 +12,10 @@ public static class CharacterTemplates
     public static void Register(AssetLoader loader, ContentFolder content)
     {
         foreach (var key in ContentKeys.Under(content, AddressPathConfig.CharacterPath, ".prefab"))
-            loader.RegisterTemplate(key, () => Build(key, content.ReadText(key)));
+            loader.RegisterTemplate(key, world => Build(world, key, content.ReadText(key)));
     }
 
-    public static GameObject Build(string key, string? text)
+    public static GameObject Build(World world, string key, string? text)
     {
         if (text is null) throw new FileNotFoundException($"{key}: character file missing");
         var name = Path.GetFileNameWithoutExtension(key);
@@ -28,7 +28,7 @@ public static class CharacterTemplates
         var kind = CharacterKinds.ClassOf(name) ?? data.Problem("(name)", $"no character class is known for '{name}'; it plays as {nameof(EnemyNormal)}", typeof(EnemyNormal));
         data.LogProblems();
 
-        var root = new GameObject(name);
+        var root = new GameObject(world, name);
         var character = (CharacterBase)root.AddComponent(kind);
         character.mId = id;
         character.mCurrentType = (CharacterType)type;
@@ -38,7 +38,7 @@ public static class CharacterTemplates
         rt.Pivot = new Vector2(0.5f, 0f);
         rt.SizeDelta = bounds * look.Scale;
 
-        var figureObject = new GameObject(root.World, "Figure", rt);
+        var figureObject = new GameObject(world, "Figure", rt);
         var figure = figureObject.Transform;
         figure.AnchorMin = figure.AnchorMax = rt.Pivot;
         figure.SizeDelta = Vector2.Zero;

@@ -5,9 +5,9 @@ using static UiFactory;
 /// <summary>The debug panel: a coin field with its add button, auto-merge switches, a toast button and the level shortcuts.</summary>
 public static class DebugScreenTemplate
 {
-    public static GameObject Build()
+    public static GameObject Build(World world)
     {
-        var root = new GameObject("DebugUI");
+        var root = new GameObject(world, "DebugUI");
         root.AddComponent<DebugUI>();
         var bg = Node(root.Transform, "Bg", new Vector2(860, 1000));
         bg.AddComponent<CanvasGroup>();

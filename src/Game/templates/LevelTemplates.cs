@@ -12,21 +12,21 @@ public static class LevelTemplates
     public static void Register(AssetLoader loader, ContentFolder content)
     {
         foreach (var key in ContentKeys.Under(content, AddressPathConfig.LevelPath, ".prefab"))
-            loader.RegisterTemplate(key, () => Build(loader, key, content.ReadText(key)));
+            loader.RegisterTemplate(key, world => Build(world, key, content.ReadText(key)));
     }
 
-    public static GameObject Build(AssetLoader loader, string key, string? text)
+    public static GameObject Build(World world, string key, string? text)
     {
         if (text is null) throw new FileNotFoundException($"{key}: level file missing");
         var data = TemplateData.Parse(key, text);
-        var root = new GameObject(Path.GetFileNameWithoutExtension(key));
+        var root = new GameObject(world, Path.GetFileNameWithoutExtension(key));
         root.Transform.SizeDelta = Vector2.Zero;
         var level = root.AddComponent<LevelBase>();
         level.mRectTransform = root.Transform;
         var placed = new List<(CharacterBase Enemy, float Y)>();
         foreach (var entry in data.Objects("enemies", required: true))
         {
-            var enemy = Place(loader, entry, root.Transform);
+            var enemy = Place(world.Assets, entry, root.Transform);
             if (enemy is not null) placed.Add((enemy, enemy.Transform.AnchoredPosition.Y));
         }
         data.CheckUnknownFields();

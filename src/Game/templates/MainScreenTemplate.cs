@@ -7,9 +7,9 @@ public static class MainScreenTemplate
 {
     private const int StripCells = 5;
 
-    public static GameObject Build()
+    public static GameObject Build(World world)
     {
-        var root = new GameObject("MainUI");
+        var root = new GameObject(world, "MainUI");
         var main = root.AddComponent<MainUI>();
         var rt = root.Transform;
         Fill(rt, "Scene");

@@ -29,14 +29,14 @@ public static class SceneTemplates
         for (var theme = 1; theme <= Themes; theme++)
         {
             var t = theme;
-            loader.RegisterTemplate(KeyOf(t), () => Build(t));
+            loader.RegisterTemplate(KeyOf(t), world => Build(world, t));
         }
     }
 
-    public static GameObject Build(int theme)
+    public static GameObject Build(World world, int theme)
     {
         var palette = ThemePalette.Of(theme);
-        var root = new GameObject(string.Format(CultureInfo.InvariantCulture, "Scene{0}", theme));
+        var root = new GameObject(world, string.Format(CultureInfo.InvariantCulture, "Scene{0}", theme));
         root.Transform.StretchToParent();
         var scene = root.AddComponent<SceneBase>();
         scene.mRectTransform = root.Transform;

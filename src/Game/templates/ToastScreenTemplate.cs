@@ -5,9 +5,9 @@ using static UiFactory;
 /// <summary>The toast screen with its one template item (more are copied from it as needed).</summary>
 public static class ToastScreenTemplate
 {
-    public static GameObject Build()
+    public static GameObject Build(World world)
     {
-        var root = new GameObject("ToastUI");
+        var root = new GameObject(world, "ToastUI");
         root.AddComponent<UIToast>();
         var item = Node(root.Transform, "Toast", MainAtlasArt.ToastBack.Size);
         item.AddComponent<CanvasGroup>().Alpha = 0f;

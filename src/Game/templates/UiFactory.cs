@@ -4,9 +4,9 @@ using Engine;
 /// <summary>Small builders for template hierarchies: named nodes, pictures, labels and buttons.</summary>
 public static class UiFactory
 {
-    public static GameObject Node(RectTransform? parent, string name, Vector2 size, Vector2 position = default)
+    public static GameObject Node(RectTransform parent, string name, Vector2 size, Vector2 position = default)
     {
-        var go = parent is null ? new GameObject(name) : new GameObject(parent.World, name, parent);
+        var go = new GameObject(parent.World, name, parent);
         go.Transform.SizeDelta = size;
         go.Transform.AnchoredPosition = position;
         return go;

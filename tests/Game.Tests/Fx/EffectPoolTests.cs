@@ -81,9 +81,9 @@ public sealed class EffectPoolTests : IDisposable
     }
 
     private void RegisterTest(EffctType type, Action<GameObject> addSystems) =>
-        World.Assets.RegisterTemplate(Key(type), () =>
+        World.Assets.RegisterTemplate(Key(type), world =>
         {
-            var root = new GameObject(World, "test effect");
+            var root = new GameObject(world, "test effect");
             addSystems(root);
             return root;
         });

@@ -15,9 +15,9 @@ public sealed class AssetLoadManagerTests : IDisposable
         GlobalState.Reset();
         _host = new HeadlessHost();
         _host.World.MakeCurrent();
-        _host.World.Assets.RegisterTemplate(Key, () =>
+        _host.World.Assets.RegisterTemplate(Key, world =>
         {
-            var root = new GameObject("Probe");
+            var root = new GameObject(world, "Probe");
             root.AddComponent<Image>();
             root.Transform.LocalPosition = new Vector3(300f, -200f, 0f);
             return root;
@@ -37,6 +37,7 @@ public sealed class AssetLoadManagerTests : IDisposable
         var seenParent = default(RectTransform);
         var seenLocal = Vector3.One;
         var seenActive = !isActive;
+        _ = new World(); // current now, without the template: the parent's world is the one asked
 
         AssetLoadManager.LoadInstanceAndInit<Image>(Key, parent, isActive, image =>
         {

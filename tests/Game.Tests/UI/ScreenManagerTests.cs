@@ -15,10 +15,10 @@ public sealed class ScreenManagerTests : IDisposable
         foreach (var type in new[] { UIType.GetMoney, UIType.FailureUI, UIType.GetHealthUI })
         {
             var t = type;
-            _game.World.Assets.RegisterTemplate(ScreenTemplates.UiPath + t + ".prefab", () =>
+            _game.World.Assets.RegisterTemplate(ScreenTemplates.UiPath + t + ".prefab", world =>
             {
                 _builds[t] = _builds.GetValueOrDefault(t) + 1;
-                var root = new GameObject(t.ToString());
+                var root = new GameObject(world, t.ToString());
                 root.AddComponent<ProbeScreen>();
                 UiFactory.Node(root.Transform, "content", new System.Numerics.Vector2(800, 600));
                 return root;

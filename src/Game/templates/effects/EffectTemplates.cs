@@ -9,7 +9,7 @@ public static class EffectTemplates
         foreach (var type in Enum.GetValues<EffctType>())
         {
             var key = KivEffictManager.EffectKey(type);
-            loader.RegisterTemplate(key, () => EffectBuilder.Build(World.Current, key, EffectLooks.For(type)));
+            loader.RegisterTemplate(key, world => EffectBuilder.Build(world, key, EffectLooks.For(type)));
         }
     }
 }
