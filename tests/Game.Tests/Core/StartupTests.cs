@@ -63,7 +63,7 @@ public sealed class StartupTests
     {
         using var game = new TestGame(start: false);
         game.Start();
-        game.World.Assets.RegisterTemplate(ScreenTemplates.UiPath + "MainUI.prefab", () => throw new InvalidOperationException("no paint"));
+        game.World.Assets.RegisterTemplate(ScreenTemplates.UiPath + "MainUI.prefab", _ => throw new InvalidOperationException("no paint"));
         game.Host.RunFor(2f);
 
         var problem = Assert.Single(StartupProblems.Messages);
