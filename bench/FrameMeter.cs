@@ -16,7 +16,12 @@ public static class FrameMeter
 
     public static Result Run(IScenario scenario)
     {
-        var host = scenario.Setup();
+        try { return Measure(scenario.Setup(), scenario.Name); }
+        finally { scenario.Cleanup(); }
+    }
+
+    private static Result Measure(Engine.HeadlessHost host, string name)
+    {
         for (var i = 0; i < WarmupFrames; i++) host.Step();
         var times = new double[MeasuredFrames];
         var before = GC.GetAllocatedBytesForCurrentThread();
@@ -28,6 +33,6 @@ public static class FrameMeter
         }
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Array.Sort(times);
-        return new Result(scenario.Name, times[MeasuredFrames / 2], times[(int)(MeasuredFrames * 0.99)], (double)allocated / MeasuredFrames);
+        return new Result(name, times[MeasuredFrames / 2], times[(int)(MeasuredFrames * 0.99)], (double)allocated / MeasuredFrames);
     }
 }

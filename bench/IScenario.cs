@@ -8,4 +8,7 @@ public interface IScenario
     string Name { get; }
 
     HeadlessHost Setup();
+
+    /// <summary>Removes what the setup left on disk.</summary>
+    void Cleanup() { }
 }

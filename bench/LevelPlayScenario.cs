@@ -8,11 +8,13 @@ public sealed class LevelPlayScenario : IScenario
 {
     private const int Level = 10;
 
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "md-bench-" + Guid.NewGuid().ToString("N"));
+
     public string Name => "level-play";
 
     public HeadlessHost Setup()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "md-bench-" + Guid.NewGuid().ToString("N"));
+        var folder = _folder;
         Directory.CreateDirectory(folder);
         var account = UserInfoModel.CreateNew(1, Level);
         account.isFirstLoad = 1;
@@ -24,5 +26,10 @@ public sealed class LevelPlayScenario : IScenario
         if (!host.RunUntil(() => GameManager.Instance.currentGameType == GameType.Gameing, 20f))
             throw new InvalidOperationException("the level did not start");
         return host;
+    }
+
+    public void Cleanup()
+    {
+        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
     }
 }

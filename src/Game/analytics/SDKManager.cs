@@ -1,6 +1,7 @@
 namespace KivBaseCore;
 
-/// <summary>The front to analytics and adverts. Reporting is wired up by the analytics service; until then events go nowhere.</summary>
+/// <summary>The front to analytics and adverts.</summary>
+// Empty until the analytics service and its event catalogue arrive with the reward dialogs; events go nowhere until then.
 public sealed class SDKManager : SingleBehaviour<SDKManager>
 {
     public void LogEventLevel_Enter(string level) { }
