@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Engine.Tests.Physics;
 
 public sealed class TriggerContactTests : PhysicsTest
@@ -46,6 +48,19 @@ public sealed class TriggerContactTests : PhysicsTest
         var heard = StepAndTake().Select(e => e.Split(':')[0]);
 
         Assert.Equal(hearers, string.Join(",", heard));
+    }
+
+    [Fact]
+    public void A_copy_of_a_template_carries_its_trigger_and_meets_on_its_own()
+    {
+        var template = World.BuildTemplate(() => Box("range", 0f, trigger: true, body: true).GameObject);
+        template.GetComponent<BoxCollider2D>()!.Offset = new Vector2(500f, 0f);
+        Box("target", 500f);
+
+        var copy = GameObject.Instantiate(template);
+
+        Assert.True(copy.GetComponent<BoxCollider2D>()!.IsTrigger);
+        Assert.Equal(["range(Clone):Enter(target)", "target:Enter(range(Clone))"], StepAndTake()); // the template itself stays out
     }
 
     [Theory]
