@@ -7,7 +7,7 @@ using KivBaseCore;
 /// scaled by the level and its predicted health, its health bar and skeletal figure; takes hits, shows
 /// them, and dies once, dropping coins or a treasure.
 /// </summary>
-public abstract class CharacterBase : BaseBehaviour
+public abstract class CharacterBase : BaseBehaviour, ITriggerEnter2DHandler, ITriggerStay2DHandler
 {
     public int mId;
     public int mCoineCount;
@@ -15,6 +15,8 @@ public abstract class CharacterBase : BaseBehaviour
     public int mLevel = 1;
     public Slider? HealthProgress;
     public SkeletonFigure? mSkeletonAnimation;
+    public BoxCollider2D? mAttactRange;
+    public SkillManager? mSkillManager;
     public float mRealHealth;
     public float health;
     public RectTransform? mSkillBeginPos;
@@ -58,11 +60,19 @@ public abstract class CharacterBase : BaseBehaviour
 
     public string CurrentAnimationName => _currentAnimationName;
 
+    /// <summary>No trigger event reaches a character before its data is loaded: the range is off until its first frame.</summary>
     protected override void Awake()
     {
+        if (mAttactRange is not null) mAttactRange.Enabled = false;
+        if (GameObject.GetComponent<Rigidbody2D>() is { } body) body.NeverSleep = true;
         InitData();
         if (mSupperSkillEffect is not null) mSupperSkillEffect.GameObject.SetActive(false);
         if (mCurrentType != CharacterType.Building) HiddenHealthProgressUI();
+    }
+
+    protected override void Start()
+    {
+        if (mAttactRange is not null) mAttactRange.Enabled = true;
     }
 
     protected override void OnDestroy()
@@ -81,12 +91,32 @@ public abstract class CharacterBase : BaseBehaviour
             Log.Error($"查找不到id：{mId}");
             return;
         }
+        InitSkills(mInfo.skill);
         var rate = GameManager.Instance.mLevelBean?.Rate ?? 1f;
         var h = MathF.Truncate(mInfo.health * rate);
         mRealHealth = h;
         health = h;
         _MaxHealth = h;
         if (mCurrentType == CharacterType.Boss) UIManager.Instance.mMain?.ui_BossComing?.ShowBossComingUI(this);
+    }
+
+    /// <summary>The skills of the row's id list, in its order; ids that do not parse or have no row are skipped.</summary>
+    private void InitSkills(string ids)
+    {
+        var rows = new List<SkillDataBean>();
+        var table = SkillDataManager.Instance.GetAllData();
+        foreach (var piece in ids.Split(','))
+        {
+            if (!int.TryParse(piece, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.CurrentCulture, out var id)) continue;
+            var row = table.Find(r => r.ID == id);
+            if (row is not null) rows.Add(row);
+        }
+        if (mSkillManager is null)
+        {
+            var holder = new GameObject(World, "Skills", Transform);
+            mSkillManager = holder.AddComponent<SkillManager>();
+        }
+        mSkillManager.InitDataSource(rows, this);
     }
 
     public virtual void ShowHealthProgressUI()
@@ -240,6 +270,20 @@ public abstract class CharacterBase : BaseBehaviour
     }
 
     public virtual void BeginAttack() => _isOnAttack = true;
+
+    public void OnTriggerEnter2D(BoxCollider2D other)
+    {
+        if (GameManager.Instance.currentGameType == GameType.Gameing) OnTriggerItemEnter(other);
+    }
+
+    public void OnTriggerStay2D(BoxCollider2D other)
+    {
+        if (GameManager.Instance.currentGameType == GameType.Gameing) OnTriggerItemStay(other);
+    }
+
+    public virtual void OnTriggerItemEnter(BoxCollider2D other) { }
+
+    public virtual void OnTriggerItemStay(BoxCollider2D other) { }
 
     public virtual void PlayIdleAnimation()
     {

@@ -1,2 +1,5 @@
-/// <summary>An enemy kind; its look and numbers come from its template.</summary>
-public sealed class EnemyWolfespear : EnemyNormal;
+/// <summary>An enemy kind that starts its attack the inherited way.</summary>
+public sealed class EnemyWolfespear : EnemyNormal
+{
+    public override void BeginAttack() => base.BeginAttack();
+}

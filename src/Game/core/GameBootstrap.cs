@@ -41,6 +41,7 @@ public static class GameBootstrap
     {
         ScreenTemplates.Register(world.Assets);
         EffectTemplates.Register(world.Assets);
+        SkillTemplates.Register(world.Assets);
         SceneTemplates.Register(world.Assets);
         CharacterTemplates.Register(world.Assets, content);
         LevelTemplates.Register(world.Assets, content);

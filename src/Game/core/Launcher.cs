@@ -30,6 +30,8 @@ public sealed class Launcher : BaseBehaviour
             if (StartupProblems.Any) yield break;
             yield return Wait.NextFrame;
         }
+        var bank = SkillsBankManager.Instance;
+        bank.InitSkills();
         var ui = UIManager.Instance;
         ui.ShowUI<MainUI>(UIType.MainUI, null, null);
         ui.ShowUI<UIBase>(UIType.GuideUI, null, null);
@@ -39,6 +41,13 @@ public sealed class Launcher : BaseBehaviour
         {
             if (ui.GetUI(UIType.MainUI)!.isLoadFailed)
                 StartupProblems.Report($"{ui.GetUI(UIType.MainUI)!.Key}: the main screen could not be made (the log says why)");
+            if (StartupProblems.Any) yield break;
+            yield return Wait.NextFrame;
+        }
+        bank.InitParent();
+        // A template that fails counts as done, so this wait ends.
+        while (!bank.isLoadEnd)
+        {
             if (StartupProblems.Any) yield break;
             yield return Wait.NextFrame;
         }

@@ -25,5 +25,21 @@ public static class CharacterKinds
         ["Dreadtrunk"] = typeof(EnemyElephant),
     };
 
-    public static Type? ClassOf(string templateName) => _classes.GetValueOrDefault(templateName);
+    // Soldiers are named after their weapon and rank ("SoldierAxe2"): the weapon picks the class.
+    private static readonly (string Weapon, Type Class)[] _soldiers =
+    [
+        ("Arrow", typeof(CharacterArrow)), ("Stone", typeof(CharacterStone)), ("Spear", typeof(CharacterSpear)),
+        ("Axe", typeof(CharacterAxe)), ("Boomerang", typeof(CharacterBoomerang)), ("Trifarrow", typeof(CharacterTrifarrow)),
+        ("Firearrow", typeof(CharacterFirearrow)),
+    ];
+
+    public static Type? ClassOf(string templateName)
+    {
+        if (_classes.TryGetValue(templateName, out var known)) return known;
+        if (!templateName.StartsWith("Soldier", StringComparison.Ordinal)) return null;
+        var weapon = templateName.AsSpan("Soldier".Length).TrimEnd("0123456789");
+        foreach (var (name, type) in _soldiers)
+            if (weapon.SequenceEqual(name)) return type;
+        return null;
+    }
 }

@@ -24,6 +24,8 @@ public static class CharacterTemplates
         var type = data.Int("type", (int)CharacterType.Enemy, (int)CharacterType.Building, (int)CharacterType.Boss, required: true);
         var coins = data.Int("coins", 0, min: 0);
         var look = CharacterLook.Read(name, data);
+        var bounds = BeastOrPersonBounds(look);
+        var combat = CharacterCombat.Read(data, (CharacterType)type, bounds * look.Scale, look.Weapon == "bow");
         data.CheckUnknownFields();
         var kind = CharacterKinds.ClassOf(name) ?? data.Problem("(name)", $"no character class is known for '{name}'; it plays as {nameof(EnemyNormal)}", typeof(EnemyNormal));
         data.LogProblems();
@@ -33,10 +35,9 @@ public static class CharacterTemplates
         character.mId = id;
         character.mCurrentType = (CharacterType)type;
         character.mCoineCount = coins;
-        var bounds = BeastOrPersonBounds(look);
         var rt = root.Transform;
         rt.Pivot = new Vector2(0.5f, 0f);
-        rt.SizeDelta = bounds * look.Scale;
+        combat.Apply(character);
 
         var figureObject = new GameObject(world, "Figure", rt);
         var figure = figureObject.Transform;
@@ -51,6 +52,8 @@ public static class CharacterTemplates
         var skeleton = figureObject.AddComponent<SkeletonFigure>();
         skeleton.Data = FigureSkeletons.For(look.Body, look.Aura is not null, look.Weapon == "bow");
         character.mSkeletonAnimation = skeleton;
+        // The bar and the points are drawn over the figure.
+        character.HealthProgress?.Transform.SetAsLastSibling();
         return root;
     }
 

@@ -63,6 +63,35 @@ public sealed class TemplateData
     public string String(string field, string fallback, bool required = false) =>
         TryGet(field, JsonValueKind.String, required, out var value) ? value.GetString() ?? fallback : fallback;
 
+    /// <summary>A list of numbers within a range; empty when absent, the numbers that break the range dropped with a problem each.</summary>
+    public List<float> Floats(string field, float min = float.MinValue, float max = float.MaxValue)
+    {
+        var list = new List<float>();
+        if (!TryGet(field, JsonValueKind.Array, false, out var array)) return list;
+        var i = 0;
+        foreach (var item in array.EnumerateArray())
+        {
+            var path = $"{field}[{i++}]";
+            if (item.ValueKind != JsonValueKind.Number) Problems.Add($"{File}: {Name(path)}: expected a number, found {item.ValueKind}");
+            else if (item.GetSingle() is var value && (!float.IsFinite(value) || value < min || value > max))
+                Problems.Add($"{File}: {Name(path)}: {item.GetRawText()} is outside {min.ToString(CultureInfo.InvariantCulture)}..{max.ToString(CultureInfo.InvariantCulture)}");
+            else list.Add(value);
+        }
+        return list;
+    }
+
+    /// <summary>A point or size written as [x, y]; <paramref name="fallback"/> when absent or malformed.</summary>
+    public System.Numerics.Vector2 Vector(string field, System.Numerics.Vector2 fallback, float min = float.MinValue)
+    {
+        if (!Has(field))
+        {
+            _read.Add(field);
+            return fallback;
+        }
+        var parts = Floats(field, min);
+        return parts.Count == 2 ? new System.Numerics.Vector2(parts[0], parts[1]) : Problem(field, "expected two numbers [x, y]", fallback);
+    }
+
     /// <summary>One of a fixed set of words.</summary>
     public string Choice(string field, string fallback, IReadOnlyCollection<string> allowed)
     {

@@ -1,0 +1,2 @@
+/// <summary>A soldier kind; its look, skills and numbers come from its template and its table row.</summary>
+public sealed class CharacterBoomerang : CharacterArrow;

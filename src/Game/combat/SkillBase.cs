@@ -1,0 +1,104 @@
+using Engine;
+using KivBaseCore;
+
+/// <summary>
+/// One skill of a character: its cooldown in game time, and the delivery of a hit as a melee blow after
+/// the attacker's wind-up, a projectile launched after it, or a damage-over-time carrier.
+/// </summary>
+public sealed class SkillBase : BaseBehaviour
+{
+    private SkillDataBean? _SkillInfo;
+    private CharacterBase? _mParent;
+    private bool _isCanAttack = true;
+    private Wait _seconds;
+    private Tween? _delay;
+
+    public SkillDataBean mskillInfo => _SkillInfo!;
+
+    public CharacterBase? mParent => _mParent;
+
+    public bool isCanAttack => _isCanAttack;
+
+    protected override void Start() => _mParent?.mSkillManager?.OnSkillCanAttack(this);
+
+    public void Init(SkillDataBean skill, CharacterBase parent)
+    {
+        _SkillInfo = skill;
+        _mParent = parent;
+        _isCanAttack = true;
+        _seconds = Wait.ForSeconds(skill.cd);
+        StartRoutine(CoolDown());
+    }
+
+    private IEnumerator<Wait> CoolDown()
+    {
+        while (true)
+        {
+            // The state is read before the wait only: a wait once begun runs out, game time permitting.
+            if (GameManager.Instance.currentGameType != GameType.Gameing || _isCanAttack)
+            {
+                yield return Wait.NextFrame;
+                continue;
+            }
+            yield return _seconds;
+            _isCanAttack = true;
+            _mParent?.mSkillManager?.OnSkillCanAttack(this);
+            yield return Wait.NextFrame;
+        }
+    }
+
+    public void Attack(DamageInfoModel damageInfo)
+    {
+        _isCanAttack = false;
+        var skill = mskillInfo;
+        var attacker = damageInfo.mHitFrom;
+        if (skill.isRange == 1)
+        {
+            var wait = attacker is null ? 0f : skill.isSuper == 1 ? attacker.mSuperShowSkillTime : attacker.mShowSkillTime;
+            SkillsBankManager.Instance.GetFreeItem(skill, item => _delay = World.Tweens.Delay(wait, () => Launch(item, damageInfo), this));
+        }
+        else if (skill.isSuper == 1 && skill.isIntoxication == 1)
+            SkillsBankManager.Instance.GetFreeItem(skill, item => Launch(item, damageInfo));
+        else
+        {
+            var wait = attacker is null ? 0f : skill.isSuper == 1 ? attacker.mSuperShowSkillTime : attacker.mShowSkillTime;
+            _delay = World.Tweens.Delay(wait, () => Strike(damageInfo), this);
+        }
+    }
+
+    /// <summary>A dead enemy's pending attacks are dropped; a soldier's never are.</summary>
+    private static bool AttackerCanStrike(CharacterBase? attacker) =>
+        attacker.Exists() && !(attacker.mCurrentType is CharacterType.Enemy or CharacterType.Boss && attacker.health <= 0f);
+
+    private static void Launch(SkillBankItemBase? item, DamageInfoModel record)
+    {
+        if (item is null)
+        {
+            DamageManager.instance.OnItemHitCallBack(record);
+            return;
+        }
+        if (AttackerCanStrike(record.mHitFrom))
+        {
+            item.GameObject.SetActive(true);
+            item.InitWithData(record);
+            return;
+        }
+        item.GameObject.SetActive(false);
+        DamageManager.instance.OnItemHitCallBack(record);
+        SkillsBankManager.Instance.RecircleItem(item);
+    }
+
+    private static void Strike(DamageInfoModel record)
+    {
+        if (!AttackerCanStrike(record.mHitFrom) || record.mDes is not { } target)
+        {
+            DamageManager.instance.OnItemHitCallBack(record);
+            return;
+        }
+        // The target is not asked again: a blow on its way lands even on one that has died meanwhile.
+        if (target.mCurrentType != CharacterType.Building) target.AttackedBefore(record);
+        target.Attacked(record);
+    }
+
+    protected override void OnDestroy() => _delay?.Kill();
+}

@@ -1,0 +1,2 @@
+/// <summary>A thrown hammer: flies like an axe.</summary>
+public sealed class SkillPighammer : SkillAxe;

@@ -1,0 +1,2 @@
+/// <summary>A curved flight like an arrow's; only its look differs.</summary>
+public sealed class SkillSpear : SkillArrow;
