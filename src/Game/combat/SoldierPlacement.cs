@@ -1,0 +1,36 @@
+using System.Numerics;
+using Engine;
+using KivBaseCore;
+
+/// <summary>
+/// Puts a soldier of a level on a building slot by code (tests, the bench, the debug panel): a copy of the
+/// level's soldier template under the slot, at its centre, ready to fight.
+/// </summary>
+public static class SoldierPlacement
+{
+    /// <summary>The soldier of <paramref name="level"/> (1-based, a row of the soldier table) standing on <paramref name="slot"/>; null with an error line when there is none.</summary>
+    public static CharacterBase? PlaceOnBuildingSlot(int level, RectTransform slot)
+    {
+        var rows = SoldierDataManager.Instance.GetAllData();
+        if (level < 1 || level > rows.Count)
+        {
+            Log.Error($"SoldierData: no soldier level {level} (the table has {rows.Count}); nobody placed on {slot.GameObject.Name}");
+            return null;
+        }
+        var key = AddressPathConfig.CharacterPath + rows[level - 1].name + ".prefab";
+        var template = slot.World.Assets.GetTemplate(key);
+        if (template is null)
+        {
+            Log.Error($"{key}: no soldier template for level {level}; nobody placed on {slot.GameObject.Name}");
+            return null;
+        }
+        var copy = GameObject.Instantiate(template, slot);
+        copy.Name = rows[level - 1].name;
+        copy.Transform.LocalPosition = Vector3.Zero;
+        copy.Transform.AnchoredPosition = Vector2.Zero;
+        var soldier = copy.GetComponent<CharacterBase>()!;
+        soldier.mLevel = level;
+        soldier.OnEndDrag(true);
+        return soldier;
+    }
+}

@@ -1,0 +1,54 @@
+using System.Numerics;
+using Engine;
+using Game.Tests.Fixtures;
+using KivBaseCore;
+using static Game.Tests.Combat.CombatContent;
+using static Game.Tests.Levels.LevelPlay;
+
+namespace Game.Tests.Combat;
+
+/// <summary>Whole fights on the real game: enemies walk at the building and strike it, soldiers on it shoot them down.</summary>
+public sealed class FightTests
+{
+    [Fact]
+    public void AnEnemyWalksToTheBuildingStopsWhereItsRangeTouchesItAndStrikesIt()
+    {
+        using var content = OneLevel([Enemy("EnemyNormal", 2001, 700)]);
+        using var game = new TestGame(content.Root);
+        game.RunUntil(game.Playing, what: "the level");
+        var building = StandInBuilding.PlaceIn(Main.CurrentScene!, 10_000f);
+        var enemy = (CharacterArrow)Level.mEnemies[0];
+        var start = enemy.Transform.Position.X;
+
+        game.RunUntil(() => !enemy.IsCanMove, maxSeconds: 20f, what: "the enemy to reach the building");
+        var stoppedAt = enemy.Transform.Position.X;
+        Assert.True(stoppedAt < start - 100f);
+        Assert.True(enemy.mAttactRange!.Bounds.Overlaps(building.GetComponent<BoxCollider2D>()!.Bounds));
+        game.RunUntil(() => building.Hits >= 2, maxSeconds: 10f, what: "two blows on the building");
+        Assert.Equal(stoppedAt, enemy.Transform.Position.X);
+        Assert.True(building.health < 10_000f);
+        Kill(enemy);
+        game.Host.RunFor(1f);
+        Assert.Equal(0, DamageManager.instance.UsedCount); // a blow still winding up was dropped, its record back
+    }
+
+    [Fact]
+    public void ASoldierOnTheBuildingShootsTheLevelsEnemiesDownAndTheLevelIsWon()
+    {
+        using var content = OneLevel([Enemy("EnemyNormal", 2001, 750), Enemy("EnemyNormal", 2001, 900, y: 22), Enemy("EnemyArrow", 2002, 1050)]).WithSoldiers();
+        using var game = new TestGame(content.Root);
+        game.RunUntil(game.Playing, what: "the level");
+        var building = StandInBuilding.PlaceIn(Main.CurrentScene!, 100_000f);
+        var soldier = SoldierPlacement.PlaceOnBuildingSlot(8, building.Transform)!;
+        Assert.Equal(LayerInfo.Soldiers, soldier.GameObject.Layer);
+        var numbers = 0;
+        var coins = 0;
+        GameEvent.OnCharacterGetAttack += _ => numbers++;
+        GameEvent.OnGetCoinOrDiamondKey += _ => coins++;
+
+        game.RunUntil(() => Flow.currentGameType == GameType.GameEnd, maxSeconds: 60f, what: "the level to be won");
+        Assert.Equal(3, coins);
+        Assert.True(numbers >= 3);
+        Assert.All(Level.mEnemies, e => Assert.False(e.GameObject.ActiveSelf));
+    }
+}
