@@ -3,7 +3,7 @@ using KivBaseCore;
 
 namespace Bench;
 
-/// <summary>The real game headless on its content, playing a boss level: the main screen, the scene and a level of figures.</summary>
+/// <summary>The real game headless on its content, fighting a boss level: the main screen, the scene, the level's figures and soldiers on the building.</summary>
 public sealed class LevelPlayScenario : IScenario
 {
     private const int Level = 10;
@@ -23,8 +23,11 @@ public sealed class LevelPlayScenario : IScenario
         var host = new HeadlessHost();
         GameBootstrap.LoadSettings(folder);
         GameBootstrap.Start(host.World, folder, ContentFolder.NextToBinaries());
+        FightSetup.RegisterMissingSoldiers(host.World);
         if (!host.RunUntil(() => GameManager.Instance.currentGameType == GameType.Gameing, 20f))
             throw new InvalidOperationException("the level did not start");
+        new GameObject(host.World, "FightKeeper").AddComponent<FightKeeper>().Levels = [1, 2];
+        host.Step();
         return host;
     }
 
