@@ -51,4 +51,28 @@ public sealed class FightTests
         Assert.True(numbers >= 3);
         Assert.All(Level.mEnemies, e => Assert.False(e.GameObject.ActiveSelf));
     }
+
+    [Fact]
+    public void ASoldierKeepsItsTargetUntilItsPredictedHealthIsSpentThenSwitches()
+    {
+        using var content = OneLevel([Enemy("EnemyNormal", 2001, 600), Enemy("EnemyNormal", 2001, 700)]).WithSoldiers();
+        using var game = new TestGame(content.Root);
+        game.RunUntil(game.Playing, what: "the level");
+        var building = StandInBuilding.PlaceIn(Main.CurrentScene!, 100_000f);
+        Level.mEnemies[0].mInfo!.speed = 0f;
+        var soldier = (CharacterArrow)SoldierPlacement.PlaceOnBuildingSlot(1, building.Transform)!;
+        var seen = new List<CharacterBase>();
+        var predictedAtSwitch = new List<float>();
+        game.RunUntil(() =>
+        {
+            if (soldier.CurrentTarget is { } target && (seen.Count == 0 || seen[^1] != target))
+            {
+                if (seen.Count > 0) predictedAtSwitch.Add(seen[^1].mRealHealth);
+                seen.Add(target);
+            }
+            return seen.Count == 2;
+        }, maxSeconds: 30f, what: "the soldier to switch targets");
+        Assert.Equal(Level.mEnemies.OrderBy(e => e.Transform.Position.X), seen);
+        Assert.True(predictedAtSwitch[0] <= 0f);
+    }
 }
