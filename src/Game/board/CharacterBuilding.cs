@@ -207,7 +207,19 @@ public sealed class CharacterBuilding : CharacterBase
     {
         if (mIcons is null) return;
         var key = string.Format(CultureInfo.InvariantCulture, "{0}[{1}]", AddressPathConfig.BuildingTexturePath, id);
-        AssetLoadManager.LoadSpriteAsync(mIcons, key);
+        var icons = mIcons;
+        AssetLoadManager.LoadAssetAsync<Sprite>(key, sprite =>
+        {
+            if (!icons.Exists()) return;
+            if (sprite is null)
+            {
+                Log.Error($"{key}: no building picture");
+                return;
+            }
+            icons.Sprite = sprite;
+            icons.SetNativeSize();
+            icons.Enabled = true;
+        });
     }
 
     private void PlayFailureEffect()

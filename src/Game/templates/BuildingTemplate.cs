@@ -36,6 +36,7 @@ public static class BuildingTemplate
 
         var icons = Picture(root.Transform, "Icon", null, Size);
         icons.GameObject.Anchor(0.5f, 0f);
+        icons.Enabled = false; // until the level's picture has loaded
         icons.GameObject.AddComponent<Animator>().AddState(CharacterBuilding.ShakeState, Shake);
 
         var slots = Node(root.Transform, "BuildingSlots", Size).Anchor(0f, 0f).Transform;

@@ -18,6 +18,9 @@ public static class SceneTemplates
     /// <summary>Where the building stands and the level objects start, from the battlefield's lower left corner.</summary>
     public static readonly Vector2 LevelOrigin = new(140f, 280f);
 
+    /// <summary>Where the building's feet stand, from the battlefield's lower left corner: left of the level, all on screen.</summary>
+    public static readonly Vector2 BuildingFeet = new(175f, 256f);
+
     private const int SlotColumns = 4;
     private const int SlotRows = 3;
 
@@ -59,7 +62,7 @@ public static class SceneTemplates
         Layer(top, "Far", ThemeArt.Far(p), new Vector2(0, 300));
         Layer(top, "Mid", ThemeArt.Mid(p), new Vector2(0, 270));
         Layer(top, "Ground", ThemeArt.Ground(p), Vector2.Zero);
-        BuildingTemplate.Build(top, LevelOrigin - new Vector2(0, 24));
+        BuildingTemplate.Build(top, BuildingFeet);
         var levelPos = Node(top, "LevelPos", Vector2.Zero).Anchor(0f, 0f);
         levelPos.Transform.Pivot = new Vector2(0.5f, 0.5f);
         levelPos.Transform.AnchoredPosition = LevelOrigin;
