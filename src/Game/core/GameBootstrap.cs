@@ -27,13 +27,22 @@ public static class GameBootstrap
         GameLayers.Define(world.Layers);
         world.Assets.RegisterProvider("Assets/", content.Provide);
         world.Assets.RegisterProvider("Assets/UIKit/Res/ScriptableObjects/", new RecordAssets(content).Provide);
-        var sprites = new SpriteCatalog();
-        sprites.RegisterAtlas(AddressPathConfig.MainTexturePath, MainAtlasArt.All);
-        world.Assets.RegisterProvider(AddressPathConfig.MainTexturePath, sprites.Provide);
+        RegisterSprites(world.Assets);
         RegisterTemplates(world, content);
         new GameObject(world, "Launcher").AddComponent<Launcher>();
         new GameObject(world, "DebugPanelOpener").AddComponent<DebugPanelOpener>();
         if (openDebugPanel) DebugPanelOpener.Open();
+    }
+
+    /// <summary>Registers the sprite atlases: the main screen's pictures, the building's and the projectiles'.</summary>
+    public static void RegisterSprites(AssetLoader loader)
+    {
+        var sprites = new SpriteCatalog();
+        sprites.RegisterAtlas(AddressPathConfig.MainTexturePath, MainAtlasArt.All);
+        sprites.RegisterAtlas(AddressPathConfig.BuildingTexturePath, BuildingArt.Find);
+        sprites.RegisterAtlas(ProjectileArt.AtlasKey, ProjectileArt.All);
+        foreach (var atlas in new[] { AddressPathConfig.MainTexturePath, AddressPathConfig.BuildingTexturePath, ProjectileArt.AtlasKey })
+            loader.RegisterProvider(atlas, sprites.Provide);
     }
 
     /// <summary>Registers every template of the game with the loader of <paramref name="world"/>, which builds them into it.</summary>

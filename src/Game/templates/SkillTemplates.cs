@@ -5,26 +5,26 @@ using static UiFactory;
 
 /// <summary>
 /// The projectile templates: one per skill name of the skill table, each a pooled projectile of its kind
-/// with its picture and flight speed.
+/// with its picture (by skill name) and flight speed.
 /// </summary>
 public static class SkillTemplates
 {
-    /// <summary>A projectile kind: its class, its picture (none for the carrier), its speed and whether its picture spins.</summary>
-    private sealed record Kind(Type Class, Func<Sprite>? Art, float Speed, float Spin = 0f);
+    /// <summary>A projectile kind: its class, its speed and how fast its picture spins (0: it turns along its path).</summary>
+    private sealed record Kind(Type Class, float Speed, float Spin = 0f);
 
     private static readonly Dictionary<string, Kind> Kinds = new(StringComparer.Ordinal)
     {
-        ["Arrow"] = new(typeof(SkillArrow), ProjectileArt.Arrow, 1100f),
-        ["Stone"] = new(typeof(SkillStone), ProjectileArt.Stone, 900f, 360f),
-        ["Spear"] = new(typeof(SkillSpear), ProjectileArt.Spear, 1000f),
-        ["Axe"] = new(typeof(SkillAxe), ProjectileArt.Axe, 850f, -900f),
-        ["Boomerang"] = new(typeof(SkillBoomerang), ProjectileArt.Boomerang, 900f, 1080f),
-        ["Firearrow"] = new(typeof(SkillFirearrow), ProjectileArt.FireArrow, 1000f),
-        ["Enmarrow"] = new(typeof(SkillEnmarrow), ProjectileArt.EnemyArrow, 900f),
-        ["Pighammer"] = new(typeof(SkillPighammer), ProjectileArt.Pighammer, 700f, 720f),
-        ["Elepharrow"] = new(typeof(SkillElepharrow), ProjectileArt.Elepharrow, 950f),
-        ["ElepharrowSuper"] = new(typeof(SkillElepharrowSuper), ProjectileArt.ElepharrowSuper, 800f),
-        ["ContinuousDamage"] = new(typeof(SkillMelleConTinuousDamage), null, 0f),
+        ["Arrow"] = new(typeof(SkillArrow), 1100f),
+        ["Stone"] = new(typeof(SkillStone), 900f, 360f),
+        ["Spear"] = new(typeof(SkillSpear), 1000f),
+        ["Axe"] = new(typeof(SkillAxe), 850f, -900f),
+        ["Boomerang"] = new(typeof(SkillBoomerang), 900f, 1080f),
+        ["Firearrow"] = new(typeof(SkillFirearrow), 1000f),
+        ["Enmarrow"] = new(typeof(SkillEnmarrow), 900f),
+        ["Pighammer"] = new(typeof(SkillPighammer), 700f, 720f),
+        ["Elepharrow"] = new(typeof(SkillElepharrow), 950f),
+        ["ElepharrowSuper"] = new(typeof(SkillElepharrowSuper), 800f),
+        ["ContinuousDamage"] = new(typeof(SkillMelleConTinuousDamage), 0f),
     };
 
     /// <summary>The burning area of a fire arrow, in canvas units.</summary>
@@ -46,7 +46,8 @@ public static class SkillTemplates
         var root = new GameObject(world, name);
         root.Transform.SizeDelta = Vector2.Zero;
         var item = (SkillBankItemBase)root.AddComponent(kind.Class);
-        var art = kind.Art is null ? null : Picture(root.Transform, "Art", kind.Art(), kind.Art().Size);
+        var sprite = ProjectileArt.For(name);
+        var art = sprite is null ? null : Picture(root.Transform, "Art", sprite, sprite.Size);
         if (art is not null && kind.Spin != 0f) art.GameObject.AddComponent<ProjectileSpin>().mDegreesPerSecond = kind.Spin;
         switch (item)
         {
@@ -59,6 +60,7 @@ public static class SkillTemplates
                 fire.mArrow = art?.Transform;
                 var burning = EffectBuilder.Build(world, "Burning", EffectLooks.For(EffctType.Big_fire));
                 burning.Transform.SetParent(root.Transform, worldPositionStays: false);
+                Picture(burning.Transform, "Ground", ProjectileArt.BurningArea, BurningArea).Transform.SetAsFirstSibling();
                 fire.mEffect = burning.Transform;
                 var range = Node(root.Transform, "Range", BurningArea);
                 fire.mRange = range.AddComponent<BoxCollider2D>();
