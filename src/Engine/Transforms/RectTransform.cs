@@ -24,7 +24,8 @@ public sealed class RectTransform : Component
     [Serialized] private float _rotation;
 
     // The cache. A dirty node's subtree is dirty too, so a clean node has clean ancestors: marking stops at
-    // the first node already dirty, and a read recomputes only the dirty part of its own chain.
+    // the first node already dirty, and a read recomputes only the dirty part of its own chain. The copier
+    // writes the fields past the setters, but only into new transforms, which start dirty.
     private bool _layoutDirty = true;
     private bool _inverseDirty = true;
     private RectF _rect;
@@ -239,13 +240,6 @@ public sealed class RectTransform : Component
         if (_layoutDirty) return;
         _layoutDirty = true;
         for (var i = 0; i < _children.Count; i++) _children[i].MarkLayoutDirty();
-    }
-
-    /// <summary>The copier writes the fields past the setters, so the copy forgets any layout it had.</summary>
-    protected internal override void CopyTo(Component copy, ObjectCopyContext context)
-    {
-        base.CopyTo(copy, context);
-        ((RectTransform)copy).MarkLayoutDirty();
     }
 
     /// <summary>Moves under <paramref name="parent"/> (null: to the root), keeping the world position, rotation and scale if asked.</summary>
