@@ -27,9 +27,9 @@ public static class GameBootstrap
         GameLayers.Define(world.Layers);
         world.Assets.RegisterProvider("Assets/", content.Provide);
         world.Assets.RegisterProvider("Assets/UIKit/Res/ScriptableObjects/", new RecordAssets(content).Provide);
-        var sprites = new SpriteCatalog();
-        sprites.RegisterAtlas(AddressPathConfig.MainTexturePath, MainAtlasArt.All);
-        world.Assets.RegisterProvider(AddressPathConfig.MainTexturePath, sprites.Provide);
+        world.Sprites.RegisterAtlas(AddressPathConfig.MainTexturePath, MainAtlasArt.All);
+        world.Assets.RegisterProvider(AddressPathConfig.MainTexturePath, world.Sprites.Provide);
+        PictureFontArt.Register(world);
         RegisterTemplates(world, content);
         new GameObject(world, "Launcher").AddComponent<Launcher>();
         new GameObject(world, "DebugPanelOpener").AddComponent<DebugPanelOpener>();
