@@ -5,7 +5,8 @@ namespace Desktop;
 /// <summary>
 /// Signed distance to one glyph's edge (negative inside), in font pixels, on a grid over the glyph's
 /// atlas rect grown by a margin. Made from the coverage with an exact Euclidean distance transform in
-/// which partly covered texels place the edge inside them.
+/// which partly covered texels place the edge inside them; a hard edge between a full and an empty texel
+/// reads half a texel further out than it is, a fraction of a canvas unit at the fonts' raster size.
 /// </summary>
 internal sealed class GlyphField
 {

@@ -19,6 +19,7 @@ internal sealed class RichTextRuns
 
     private RichTextRuns(List<Run> runs) => Runs = runs;
 
+    /// <summary>In order; read by index, so that drawing them each frame allocates no enumerator.</summary>
     public IReadOnlyList<Run> Runs { get; }
 
     /// <summary>The runs of <paramref name="value"/>, or null when it holds no sprite tag (a plain label).</summary>

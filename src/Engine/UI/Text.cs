@@ -63,8 +63,10 @@ public sealed class Text : Graphic
             _ => rect.Y,
         };
         var tint = Color.White.WithAlpha(color.A);
-        foreach (var run in runs.Runs)
+        var all = runs.Runs;
+        for (var i = 0; i < all.Count; i++)
         {
+            var run = all[i];
             var width = RunWidth(run, out var sprite);
             var box = new RectF(x, bottom, width, size);
             if (run.Text is { } text) list.Add(TextCommand(transform, box, text, color, TextAlign.MiddleLeft));
@@ -76,7 +78,8 @@ public sealed class Text : Graphic
     private float RunsWidth(RichTextRuns runs)
     {
         var width = 0f;
-        foreach (var run in runs.Runs) width += RunWidth(run, out _);
+        var list = runs.Runs;
+        for (var i = 0; i < list.Count; i++) width += RunWidth(list[i], out _);
         return width;
     }
 

@@ -29,7 +29,8 @@ public static class PictureFontArt
         foreach (var c in Characters)
         {
             var advance = measurer.Measure(c.ToString(), GlyphSize).X;
-            var size = new Vector2(advance + 2f * outlineWidth, GlyphSize + 2f * outlineWidth);
+            // The outline may reach into the side bearings: half of it on each side keeps the digits close.
+            var size = new Vector2(advance + outlineWidth, GlyphSize + 2f * outlineWidth);
             var name = font + "_" + c;
             sprites[name] = new Sprite(name, size, new VectorArt().Glyph(Box(0, 0, size.X, size.Y), c, GlyphSize, top, bottom, outline, outlineWidth));
         }
