@@ -26,6 +26,7 @@ public sealed class World
         Input = new InputState();
         Screen = new ScreenInfo();
         Layers = new LayerTable();
+        Physics2D = new Physics2D(Layers);
         Assets = new AssetLoader(this);
         MainThread = new MainThreadContext();
         UI = new UIEventSystem(this);
@@ -188,7 +189,7 @@ public sealed class World
         Assets.DeliverCompletions(dueCompletions);
         RunStarts();
         UI.Process();
-        Physics?.Step();
+        Physics2D.Step();
         RunUpdates(late: false);
         Routines.Run();
         Tweens.Run();
@@ -198,8 +199,8 @@ public sealed class World
         _drawListBuilder.Build(this, DrawList);
     }
 
-    /// <summary>Physics stage, set by the physics module when it is in use.</summary>
-    public IPhysicsStep? Physics { get; set; }
+    /// <summary>Trigger contacts and queries of the colliders in this world.</summary>
+    public Physics2D Physics2D { get; }
 
     private void FitRootCanvases()
     {

@@ -65,6 +65,9 @@ public static class MainAtlasArt
     public static readonly Sprite BarFill = new("hud_bar_fill", new Vector2(700, 44), new VectorArt()
         .GradientRect(Box(0, 0, 700, 44), Hex("#FF5A4A"), Hex("#B81E1E"), 22));
 
+    public static readonly Sprite ExpFill = new("hud_exp_fill", new Vector2(700, 44), new VectorArt()
+        .GradientRect(Box(0, 0, 700, 44), Hex("#7FD8FF"), Hex("#2A84D8"), 22));
+
     public static readonly Sprite ToastBack = new("hud_toast", new Vector2(760, 100), new VectorArt()
         .Rect(Box(0, 0, 760, 100), Hex("#101826").WithAlpha(0.85f), 50, Hex("#FFD35A"), 4));
 
@@ -79,7 +82,7 @@ public static class MainAtlasArt
     public static IReadOnlyDictionary<string, Sprite> All { get; } = new[]
     {
         Coin, Diamond, BuyButton, BuyButtonPoor, BuyButtonAd, TopBar, CounterBack, LevelCell, LevelCellDone, LevelCellCurrent,
-        LevelLink, BossMark, Banner, WarningBanner, BarBack, BarFill, ToastBack, DialogPanel, BlueButton, Field,
+        LevelLink, BossMark, Banner, WarningBanner, BarBack, BarFill, ExpFill, ToastBack, DialogPanel, BlueButton, Field,
     }.ToDictionary(s => s.Name);
 
     private static Sprite AdButton()

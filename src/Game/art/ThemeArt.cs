@@ -130,37 +130,6 @@ public static class ThemeArt
         return new Sprite($"{p.Name}.ground", new Vector2(Width, 380), art);
     }
 
-    /// <summary>A stone keep standing in for the player's building until the real one moves in.</summary>
-    public static Sprite Keep(ThemePalette p)
-    {
-        var stone = p.Stone;
-        var line = Dark(stone, 0.55f);
-        var art = new VectorArt()
-            .Rect(Box(8, 0, 234, 28), Dark(stone, 0.3f), 6, line, 3)
-            .GradientRect(Box(30, 18, 190, 300), Light(stone, 0.12f), Dark(stone, 0.2f), 6, line, 4);
-        for (var row = 0; row < 9; row++)
-        {
-            var y = 50 + row * 30f;
-            art.Line(Dark(stone, 0.25f), 2, P(34, y), P(216, y));
-            for (var col = 0; col < 4; col++)
-            {
-                var x = 50 + col * 48f + (row % 2) * 24f;
-                art.Line(Dark(stone, 0.25f), 2, P(x, y), P(x, y + 30));
-            }
-        }
-        for (var i = 0; i < 5; i++) art.Rect(Box(24 + i * 42f, 314, 34, 40), Light(stone, 0.05f), 4, line, 3);
-        art.Rect(Box(22, 306, 206, 16), Dark(stone, 0.15f), 4, line, 3)
-            .Line(Hex("#4A3A2A"), 4, P(125, 354), P(125, 398))
-            .Polygon(p.Flag, P(127, 396), P(172, 384), P(127, 370))
-            .Rect(Box(88, 18, 74, 110), Hex("#5A3A22"), 36, Hex("#2E1E10"), 4)
-            .Line(Hex("#3E2814"), 3, P(112, 22), P(112, 118)).Line(Hex("#3E2814"), 3, P(138, 22), P(138, 118))
-            .Rect(Box(88, 54, 74, 8), Hex("#2E2E34"), 2).Rect(Box(88, 92, 74, 8), Hex("#2E2E34"), 2)
-            .Rect(Box(66, 196, 16, 44), Hex("#1E1A18"), 8).Rect(Box(168, 196, 16, 44), Hex("#1E1A18"), 8)
-            .Circle(P(125, 250), 20, Hex("#1E1A18"), line, 4)
-            .Rect(Box(30, 150, 190, 14), p.Roof, 4, Dark(p.Roof, 0.5f), 2);
-        return new Sprite($"{p.Name}.keep", new Vector2(250, 400), art);
-    }
-
     public static Sprite BoardPanel(ThemePalette p) => new($"{p.Name}.board", new Vector2(16, 256),
         new VectorArt().GradientRect(Box(0, 0, 16, 256), p.BoardTop, p.BoardBottom));
 

@@ -1,9 +1,11 @@
+using System.Numerics;
 using Engine;
 using KivBaseCore;
 
 /// <summary>
 /// A fighter on the battlefield: soldier, enemy, boss or the building. Holds its table row, its health
-/// scaled by the level, its skeletal figure, and the death sequence that counts the kill.
+/// scaled by the level and its predicted health, its health bar and skeletal figure; takes hits, shows
+/// them, and dies once, dropping coins or a treasure.
 /// </summary>
 public abstract class CharacterBase : BaseBehaviour
 {
@@ -15,17 +17,33 @@ public abstract class CharacterBase : BaseBehaviour
     public SkeletonFigure? mSkeletonAnimation;
     public float mRealHealth;
     public float health;
+    public RectTransform? mSkillBeginPos;
+    public RectTransform? mSuperSkillBeginPos;
+    public float mShowSkillTime;
+    public float mSuperShowSkillTime;
+    public RectTransform? mSupperSkillEffect;
+    public float mSupperSkillEffectTime;
+    public RectTransform? mHitViewShowPos;
+    public RectTransform? mHitEffectPos;
+    public List<float> mContinuousDamageTime = new();
+    public List<float> mContinuousDamageRate = new();
     public RectTransform? mPos;
+
+    protected float _MaxHealth;
 
     // The table row is shared with the table; a copy of the character must not clone it.
     [NotSerialized] public EnemiesDataBean? mInfo;
 
-    protected float _MaxHealth;
+    protected Tween? _healthAniamtion;
+    protected bool _isOnAttack;
     private string _currentAnimationName = "";
     private Tween? _progressHiddenAni;
     public float mProgressHiddenTime = 0.5f;
-    private bool _dead;
+    protected bool _dead;
+
     private Action? _hideHealthProgress;
+    private Action? _playIdle;
+    private Action? _deathEnded;
 
     public virtual float mMaxHealth => _MaxHealth;
 
@@ -36,12 +54,21 @@ public abstract class CharacterBase : BaseBehaviour
     /// <summary>True once <see cref="Dead"/> has run.</summary>
     public bool IsDying => _dead;
 
+    public bool IsOnAttack => _isOnAttack;
+
     public string CurrentAnimationName => _currentAnimationName;
 
     protected override void Awake()
     {
         InitData();
+        if (mSupperSkillEffect is not null) mSupperSkillEffect.GameObject.SetActive(false);
         if (mCurrentType != CharacterType.Building) HiddenHealthProgressUI();
+    }
+
+    protected override void OnDestroy()
+    {
+        _healthAniamtion?.Kill();
+        StopAllRoutines();
     }
 
     public virtual void InitData()
@@ -73,6 +100,95 @@ public abstract class CharacterBase : BaseBehaviour
 
     public virtual void HiddenHealthProgressUI() => HealthProgress?.GameObject.SetActive(false);
 
+    /// <summary>A hit has been launched at this character: its predicted health drops at once.</summary>
+    public void AttackedBefore(DamageInfoModel damage) => mRealHealth -= damage.Damage;
+
+    /// <summary>A hit lands: health drops, the number and the bar show it, and the building shows where it was struck.</summary>
+    public virtual void Attacked(DamageInfoModel damage)
+    {
+        ShowHealthProgressUI();
+        health -= damage.Damage;
+        // Read before the record goes back to its pool, which clears it.
+        var skill = damage.skillInfo;
+        var from = damage.mHitFrom;
+        OnGetAttackUIChange(damage);
+        if (health <= 0f)
+        {
+            Dead();
+            return;
+        }
+        if (mCurrentType == CharacterType.Building) PlayBuildingHitEffect(skill, from);
+    }
+
+    private void PlayBuildingHitEffect(SkillDataBean? skill, CharacterBase? from)
+    {
+        if (skill is null) return;
+        EffctType type;
+        RectTransform? at;
+        if (skill.isRange != 1)
+        {
+            type = EffctType.Stone;
+            at = from.Exists() && from.mHitEffectPos.Exists() ? from.mHitEffectPos : mPos;
+        }
+        else if (skill.isSuper == 1)
+        {
+            type = EffctType.effect_shibing_pgdiaoshitou;
+            at = mPos;
+        }
+        else return;
+        var point = (at ?? Transform).Position;
+        KivEffictManager.instance.GetEffectByName(type, effect => ShowEffectAt(effect, point), UIManager.Instance.mMain?.Transform, 50);
+    }
+
+    /// <summary>Activates a pooled effect at a world point, at unit scale, and plays it.</summary>
+    public static void ShowEffectAt(GameObject effect, Vector3 point)
+    {
+        if (!effect.Exists()) return;
+        effect.SetActive(true);
+        effect.Transform.Position = point;
+        effect.Transform.LocalScale = Vector3.One;
+        KivEffictManager.instance.PlayEff(effect);
+    }
+
+    /// <summary>Shows the hit (number and bar), clamps health at 0, and hands the record back: the one return of a landed hit's record.</summary>
+    public virtual void OnGetAttackUIChange(DamageInfoModel damage)
+    {
+        try
+        {
+            if (mCurrentType != CharacterType.Building && GameEvent.OnCharacterGetAttack is { } raise)
+            {
+                raise(new Dictionary<string, object>(4)
+                {
+                    ["damage"] = damage.Damage,
+                    ["localPos"] = (mHitViewShowPos.Exists() ? mHitViewShowPos : Transform).Position,
+                    ["parent"] = Transform,
+                    ["FontType"] = damage.isCritical ? FontType.CriticalFont : FontType.Blood,
+                });
+            }
+            if (HealthProgress.Exists())
+            {
+                _healthAniamtion?.Kill();
+                _healthAniamtion = HealthProgress.TweenValue(_MaxHealth > 0f ? health / _MaxHealth : 0f, 0.2f).SetRealTime();
+            }
+            if (health <= 0f)
+            {
+                _healthAniamtion?.Kill();
+                if (HealthProgress.Exists()) _healthAniamtion = HealthProgress.TweenValue(0f, 0.2f).SetRealTime();
+                health = 0f;
+            }
+        }
+        catch (Exception e)
+        {
+            // The display may fail; the record must still go back.
+            Log.Error($"{GameObject.Name}: showing a hit failed: {e.Message}");
+            if (health <= 0f) health = 0f;
+        }
+        finally
+        {
+            DamageManager.instance.OnItemHitCallBack(damage);
+        }
+    }
+
     /// <summary>Runs once: an enemy drops its coins, a boss its treasure, then the death animation plays.</summary>
     public virtual void Dead()
     {
@@ -101,6 +217,30 @@ public abstract class CharacterBase : BaseBehaviour
         }
     }
 
+    /// <summary>The player picks a soldier up: it stops fighting and idles off the fighting layer.</summary>
+    public virtual void OnDrag()
+    {
+        if (mCurrentType != CharacterType.Soldier) return;
+        StopAllRoutines();
+        _isOnAttack = false;
+        GameObject.Layer = LayerInfo.Default;
+        PlayIdleAnimation();
+    }
+
+    /// <summary>The player drops a soldier: on a building slot it may fight again, elsewhere it idles.</summary>
+    public virtual void OnEndDrag(bool isCanAtack)
+    {
+        if (isCanAtack)
+        {
+            GameObject.Layer = LayerInfo.Soldiers;
+            return;
+        }
+        GameObject.Layer = LayerInfo.Default;
+        PlayIdleAnimation();
+    }
+
+    public virtual void BeginAttack() => _isOnAttack = true;
+
     public virtual void PlayIdleAnimation()
     {
         if (_currentAnimationName == SkeletonAnimationMager.SkeletonIdleName) return;
@@ -110,14 +250,35 @@ public abstract class CharacterBase : BaseBehaviour
     public virtual void PlayWalkAnimation() => Play(SkeletonAnimationMager.SkeletonWalkName, true);
 
     public virtual void PlayAttackAnimation(float speed = 1f) =>
-        Play(SkeletonAnimationMager.SkeletonAttackName, false, speed, PlayIdleAnimation);
+        Play(SkeletonAnimationMager.SkeletonAttackName, false, speed, _playIdle ??= PlayIdleAnimation);
+
+    public virtual void PlaySuperAttackAniamtion(float speed = 1f)
+    {
+        if (mSupperSkillEffect is not null) World.Tweens.Delay(mSupperSkillEffectTime, ShowSuperSkillEffect, this);
+        Play(SkeletonAnimationMager.SkeletonSuperAttackName, false, speed, EndSuperAttack);
+    }
+
+    private void ShowSuperSkillEffect()
+    {
+        if (!this.Exists() || !GameObject.ActiveInHierarchy || !mSupperSkillEffect.Exists()) return;
+        mSupperSkillEffect.GameObject.SetActive(true);
+        KivEffictManager.instance.PlayEff(mSupperSkillEffect.GameObject);
+    }
+
+    private void EndSuperAttack()
+    {
+        if (!this.Exists() || !GameObject.ActiveInHierarchy) return;
+        mSupperSkillEffect?.GameObject.SetActive(false);
+        PlayIdleAnimation();
+    }
 
     public virtual void PlayDeadAnimation()
     {
         if (_currentAnimationName == SkeletonAnimationMager.SkeletonDeathName) return;
         HealthProgress?.GameObject.SetActive(false);
+        _deathEnded ??= OnDeathEnded;
         // Without a death animation the kill still has to count, or the level could never end.
-        Play(SkeletonAnimationMager.SkeletonDeathName, false, 1f, OnDeathEnded, OnDeathEnded);
+        Play(SkeletonAnimationMager.SkeletonDeathName, false, 1f, _deathEnded, _deathEnded);
     }
 
     private void OnDeathEnded()

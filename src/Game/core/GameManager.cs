@@ -18,6 +18,9 @@ public sealed class GameManager : SingleBehaviour<GameManager>
 
     public float timeForADCD;
 
+    /// <summary>The building of the current scene; set by the building when it is created.</summary>
+    public CharacterBuilding? mCurrentBuilding;
+
     /// <summary>The tuning record; its class defaults until the file has loaded.</summary>
     public GameConfigBean GameConfig => _gameInitBean ?? DefaultConfig;
 
@@ -104,7 +107,7 @@ public sealed class GameManager : SingleBehaviour<GameManager>
     /// <summary>After a loss: the level goes on where it stopped, with its kills counted.</summary>
     public void Revive()
     {
-        // The building's own revival joins here once the scene has a building.
+        mCurrentBuilding?.Revive();
         UIManager.Instance.CloseUI(UIType.FailureUI);
         SetGameState(GameType.Gameing);
     }
@@ -114,6 +117,7 @@ public sealed class GameManager : SingleBehaviour<GameManager>
     {
         _killCount = 0;
         _totalCount = 0;
+        mCurrentBuilding?.BackLastLevel();
         var user = UserInfoManager.Instance;
         if (user.levelId > 1)
         {

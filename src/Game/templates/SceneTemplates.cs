@@ -18,6 +18,9 @@ public static class SceneTemplates
     /// <summary>Where the building stands and the level objects start, from the battlefield's lower left corner.</summary>
     public static readonly Vector2 LevelOrigin = new(140f, 280f);
 
+    /// <summary>Where the building's feet stand, from the battlefield's lower left corner: left of the level, all on screen.</summary>
+    public static readonly Vector2 BuildingFeet = new(175f, 256f);
+
     private const int SlotColumns = 4;
     private const int SlotRows = 3;
 
@@ -45,6 +48,9 @@ public static class SceneTemplates
         scene.mTopView = top;
         BuildBattlefield(top, palette, scene);
         scene.mButtomView = BuildBoard(root.Transform, palette);
+        // Copies arrive switched off: the main screen first writes the old scene's board and building into the
+        // record, then switches the new scene on, so that its pieces come alive reading what the player has.
+        root.SetActive(false);
         return root;
     }
 
@@ -56,10 +62,7 @@ public static class SceneTemplates
         Layer(top, "Far", ThemeArt.Far(p), new Vector2(0, 300));
         Layer(top, "Mid", ThemeArt.Mid(p), new Vector2(0, 270));
         Layer(top, "Ground", ThemeArt.Ground(p), Vector2.Zero);
-        var building = Node(top, "BuildingPos", new Vector2(250, 400)).Anchor(0f, 0f);
-        building.Transform.Pivot = new Vector2(0.5f, 0f);
-        building.Transform.AnchoredPosition = LevelOrigin - new Vector2(0, 24);
-        FillPicture(building.Transform, "Placeholder", ThemeArt.Keep(p));
+        BuildingTemplate.Build(top, BuildingFeet);
         var levelPos = Node(top, "LevelPos", Vector2.Zero).Anchor(0f, 0f);
         levelPos.Transform.Pivot = new Vector2(0.5f, 0.5f);
         levelPos.Transform.AnchoredPosition = LevelOrigin;

@@ -81,6 +81,7 @@ public sealed class MainUI : UIBase
             t.SetParent(ui_Scene ?? Transform, worldPositionStays: false);
             t.StretchToParent();
             t.LocalScale = Vector3.One;
+            scene.GameObject.SetActive(true);
             LoadLevelObject(row, request);
         });
     }

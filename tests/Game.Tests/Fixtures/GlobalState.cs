@@ -22,6 +22,8 @@ public static class GlobalState
         BufferPool.ClearAll();
         BufferPool.Depose();
         KivEffictManager.Depose();
+        DamageManager.Depose();
+        DamageRows.ClearReports();
         GameEvent.Clear();
         StartupProblems.Clear();
         EncryptManager.key = "";

@@ -20,7 +20,7 @@ public sealed class BattlefieldLayoutTests : IDisposable
     [InlineData(16f / 9f, 1)]
     [InlineData(16f / 9f, 10)]
     [InlineData(19.5f / 9f, 30)]
-    public void EnemiesAndTheKeepStandBetweenTheHudAndTheBoard(float aspect, int level)
+    public void EnemiesAndTheBuildingStandBetweenTheHudAndTheBoard(float aspect, int level)
     {
         _game.World.Screen.SetAspect(aspect);
         _game.Start();
@@ -36,7 +36,7 @@ public sealed class BattlefieldLayoutTests : IDisposable
         var boardTop = BoundsOf(Main.CurrentScene!.mButtomView!).Max.Y;
         var names = Level.mEnemies.Select(e => e.Name + ".").Distinct().ToList();
         var enemyParts = Sprites(s => names.Any(n => s.StartsWith(n, StringComparison.Ordinal))).ToList();
-        var keep = Assert.Single(Sprites(s => s.EndsWith(".keep", StringComparison.Ordinal)));
+        var keep = BoundsOf(Main.CurrentScene!.GetComponentInChildren<CharacterBuilding>()!.mIcons!.Transform);
 
         Assert.NotEmpty(enemyParts);
         foreach (var part in enemyParts.Append(keep))

@@ -1,0 +1,3 @@
+namespace Engine;
+
+internal enum TriggerEventKind { Enter, Stay, Exit }
