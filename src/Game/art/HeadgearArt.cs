@@ -60,6 +60,25 @@ public static class HeadgearArt
                 }
                 art.Rect(Box(12, 36, 41, 9), Hex("#2E6FB8"), 3, Hex("#173A66"), 2);
                 break;
+            case "cap":
+                art.Polygon(Light(c, 0.3f), P(44, 52), P(50, 60), P(62, 76), P(54, 58))
+                    .Line(Dark(c, 0.3f), 1.5f, P(48, 54), P(60, 73))
+                    .Ellipse(Box(11, 34, 42, 26), c, line, 2.5f)
+                    .Rect(Box(2, 38, 22, 6), Dark(c, 0.15f), 3, line, 2);
+                break;
+            case "hat":
+                art.Rect(Box(17, 42, 32, 24), c, 8, line, 2.5f)
+                    .Rect(Box(17, 44, 32, 6), Dark(c, 0.4f), 2)
+                    .Ellipse(Box(0, 37, 64, 12), Light(c, 0.08f), line, 2.5f);
+                break;
+            case "plume":
+                var steel = Hex("#C9CED6");
+                art.Polygon(c, P(38, 62), P(22, 60), P(28, 74), P(40, 79), P(54, 74), P(62, 60), P(56, 50), P(48, 58))
+                    .Line(Dark(c, 0.4f), 2, P(26, 64), P(38, 74), P(56, 62))
+                    .Ellipse(Box(11, 36, 42, 28), Light(steel, 0.1f), Dark(steel, 0.55f), 3)
+                    .Rect(Box(9, 37, 46, 6), Dark(steel, 0.2f), 3, Dark(steel, 0.55f), 2)
+                    .Rect(Box(13, 22, 5, 17), Dark(steel, 0.1f), 2, Dark(steel, 0.55f), 1.5f);
+                break;
             default:
                 return null;
         }

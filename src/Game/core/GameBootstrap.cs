@@ -27,13 +27,26 @@ public static class GameBootstrap
         GameLayers.Define(world.Layers);
         world.Assets.RegisterProvider("Assets/", content.Provide);
         world.Assets.RegisterProvider("Assets/UIKit/Res/ScriptableObjects/", new RecordAssets(content).Provide);
-        world.Sprites.RegisterAtlas(AddressPathConfig.MainTexturePath, MainAtlasArt.All);
-        world.Assets.RegisterProvider(AddressPathConfig.MainTexturePath, world.Sprites.Provide);
-        PictureFontArt.Register(world);
+        RegisterSprites(world);
         RegisterTemplates(world, content);
         new GameObject(world, "Launcher").AddComponent<Launcher>();
         new GameObject(world, "DebugPanelOpener").AddComponent<DebugPanelOpener>();
         if (openDebugPanel) DebugPanelOpener.Open();
+    }
+
+    /// <summary>
+    /// Registers the sprite atlases in the world's catalogue: the main screen's pictures, the building's and
+    /// the projectiles' (loadable by key), and the picture fonts that rich texts name in their sprite tags.
+    /// </summary>
+    public static void RegisterSprites(World world)
+    {
+        var sprites = world.Sprites;
+        sprites.RegisterAtlas(AddressPathConfig.MainTexturePath, MainAtlasArt.All);
+        sprites.RegisterAtlas(AddressPathConfig.BuildingTexturePath, BuildingArt.Find);
+        sprites.RegisterAtlas(ProjectileArt.AtlasKey, ProjectileArt.All);
+        foreach (var atlas in new[] { AddressPathConfig.MainTexturePath, AddressPathConfig.BuildingTexturePath, ProjectileArt.AtlasKey })
+            world.Assets.RegisterProvider(atlas, sprites.Provide);
+        PictureFontArt.Register(world);
     }
 
     /// <summary>Registers every template of the game with the loader of <paramref name="world"/>, which builds them into it.</summary>

@@ -25,5 +25,7 @@ public static class CharacterKinds
         ["Dreadtrunk"] = typeof(EnemyElephant),
     };
 
-    public static Type? ClassOf(string templateName) => _classes.GetValueOrDefault(templateName);
+    // Every soldier fights as the arrow soldier until the classes of the other weapons exist.
+    public static Type? ClassOf(string templateName) => _classes.GetValueOrDefault(templateName)
+        ?? (templateName.StartsWith("Soldier", StringComparison.Ordinal) ? typeof(CharacterArrow) : null);
 }

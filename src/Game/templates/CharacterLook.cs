@@ -5,8 +5,11 @@ public sealed class CharacterLook
 {
     public static readonly string[] Bodies = ["humanoid", "beast", "rider"];
     public static readonly string[] Beasts = ["boar", "wolf", "tiger", "elephant"];
-    public static readonly string[] Weapons = ["none", "club", "bow", "spear", "hammer", "axe", "sword"];
-    public static readonly string[] Headgears = ["none", "band", "hood", "helmet", "horns", "crown", "feathers"];
+    public static readonly string[] Weapons = ["none", "club", "bow", "triplebow", "firebow", "sling", "spear", "hammer", "axe", "sword", "boomerang"];
+    public static readonly string[] Headgears = ["none", "band", "hood", "helmet", "horns", "crown", "feathers", "cap", "hat", "plume"];
+
+    /// <summary>How the figure attacks: a blow from above, a thrust, a shot, an overhand throw, a sling's whirl, a sidearm throw.</summary>
+    public static readonly string[] Attacks = ["strike", "thrust", "shoot", "throw", "whirl", "sweep"];
 
     public string Name = "";
     public float Scale = 1f;
@@ -20,6 +23,7 @@ public sealed class CharacterLook
     public Color Fur = Color.FromHex("#8C6A52");
     public Color Mark = Color.FromHex("#F2E6D0");
     public string Weapon = "none";
+    public string Attack = "strike";
     public Color WeaponColor = Color.FromHex("#7A4A22");
     public Color Metal = Color.FromHex("#C9CED6");
     public string Headgear = "none";
@@ -31,6 +35,8 @@ public sealed class CharacterLook
     public Color? Aura;
 
     public bool HasRider => Body == "rider";
+
+    public bool IsBow => Weapon is "bow" or "triplebow" or "firebow";
 
     public bool IsBeast => Body != "humanoid";
 
@@ -49,6 +55,7 @@ public sealed class CharacterLook
         look.Fur = data.Colour("fur", look.Fur);
         look.Mark = data.Colour("mark", look.Mark);
         look.Weapon = data.Choice("weapon", "none", Weapons);
+        look.Attack = data.Choice("attack", DefaultAttack(look.Weapon), Attacks);
         look.WeaponColor = data.Colour("weaponColor", look.WeaponColor);
         look.Metal = data.Colour("metal", look.Metal);
         look.Headgear = data.Choice("headgear", "none", Headgears);
@@ -60,4 +67,13 @@ public sealed class CharacterLook
         look.Aura = data.OptionalColour("aura");
         return look;
     }
+
+    private static string DefaultAttack(string weapon) => weapon switch
+    {
+        "bow" or "triplebow" or "firebow" => "shoot",
+        "spear" => "thrust",
+        "sling" => "whirl",
+        "boomerang" => "sweep",
+        _ => "strike",
+    };
 }

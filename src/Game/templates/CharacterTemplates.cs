@@ -42,14 +42,16 @@ public static class CharacterTemplates
         var figure = figureObject.Transform;
         figure.AnchorMin = figure.AnchorMax = rt.Pivot;
         figure.SizeDelta = Vector2.Zero;
-        figure.LocalScale = new Vector3(look.Scale, look.Scale, 1f);
+        // Figures are drawn facing left, as enemies walk; soldiers and heroes are mirrored to face them.
+        var facing = type is (int)CharacterType.Soldier or (int)CharacterType.Hero ? -1f : 1f;
+        figure.LocalScale = new Vector3(look.Scale * facing, look.Scale, 1f);
         Part(figure, "Shadow", FigureArt.Shadow(look, bounds.X), new Vector2(0.5f, 0.5f), new Vector2(0, 2));
         var rig = Bone(figure, "rig", Vector2.Zero);
         if (look.Aura is { } aura) Part(rig, "aura", FigureArt.Aura(look, aura, bounds), new Vector2(0.5f, 0.5f), new Vector2(0, bounds.Y * 0.5f));
         if (look.IsBeast) BeastFigure.Build(rig, look);
         else HumanoidFigure.BuildStanding(rig, look);
         var skeleton = figureObject.AddComponent<SkeletonFigure>();
-        skeleton.Data = FigureSkeletons.For(look.Body, look.Aura is not null, look.Weapon == "bow");
+        skeleton.Data = FigureSkeletons.For(look.Body, look.Aura is not null, look.Attack);
         character.mSkeletonAnimation = skeleton;
         return root;
     }

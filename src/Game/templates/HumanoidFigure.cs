@@ -20,7 +20,7 @@ public static class HumanoidFigure
         var w = HumanoidArt.TorsoWidth(look);
         var shoulderY = HumanoidArt.TorsoHeight - 8;
         if (look.Cape is { } cape) Part(torso, "Cape", HumanoidArt.Cape(look, cape), new Vector2(0.3f, 0.95f), new Vector2(w * 0.1f, shoulderY + 10));
-        if (look.Weapon == "bow") Part(torso, "Quiver", HumanoidArt.Quiver(look), new Vector2(0.5f, 0.5f), new Vector2(w * 0.42f, 30), -25f);
+        if (look.IsBow) Part(torso, "Quiver", HumanoidArt.Quiver(look), new Vector2(0.5f, 0.5f), new Vector2(w * 0.42f, 30), -25f);
         var armBack = Bone(torso, "armBack", new Vector2(w * 0.24f, shoulderY));
         Part(armBack, "Pic", HumanoidArt.Arm(look, far: true), new Vector2(0.5f, 0.92f), Vector2.Zero, -8f);
         Part(torso, "Pic", HumanoidArt.Torso(look), new Vector2(0.5f, 0.06f), Vector2.Zero);
@@ -30,13 +30,17 @@ public static class HumanoidFigure
         if (HeadgearArt.For(look.Name, look.Headgear, look.HeadgearColor) is { } gear)
             Part(head, "Gear", gear, HeadgearArt.Pivot, new Vector2(0, 0));
         // An archer holds the bow out in front; the others carry their weapon at the side.
-        var armRest = look.Weapon == "bow" ? -62f : 10f;
+        var armRest = look.IsBow ? -62f : 10f;
         var armFront = Bone(torso, "armFront", new Vector2(-w * 0.22f, shoulderY), armRest);
-        // The weapon hangs on its own bone so that a blow can turn it in the hand; empty when unarmed.
+        // The weapon hangs on its own bone so that a blow can turn it in the hand, and a throw can let it go;
+        // the nocked arrows on theirs, so that a shot looses them. Both empty when there is nothing to hold.
         var hand = new Vector2(0, -HumanoidArt.ArmLength + 8);
-        if (WeaponArt.For(look, WeaponSize(look)) is var (sprite, grip, lean))
-            Part(Bone(armFront, "Weapon", hand, lean - armRest), "Pic", sprite, grip, Vector2.Zero);
-        else Bone(armFront, "Weapon", hand);
+        var size = WeaponSize(look);
+        var held = WeaponArt.For(look, size);
+        var weapon = Bone(armFront, "Weapon", hand, held is var (_, _, lean) ? lean - armRest : 0f);
+        if (held is var (sprite, grip, _)) Part(weapon, "Pic", sprite, grip, Vector2.Zero);
+        var nock = Bone(weapon, "Nock", Vector2.Zero);
+        if (WeaponArt.Nock(look, size) is var (arrows, nockGrip)) Part(nock, "Pic", arrows, nockGrip, Vector2.Zero);
         Part(armFront, "Pic", HumanoidArt.Arm(look, far: false), new Vector2(0.5f, 0.92f), Vector2.Zero);
     }
 

@@ -7,10 +7,12 @@ namespace Game.Tests.Levels;
 
 /// <summary>
 /// Lint of the shipped level and character templates, built through the real builders: every level row has a
-/// layout of existing characters whose ids and types match their rows, every enemy and boss row has a figure.
+/// layout of existing characters whose ids and types match their rows, every character row (soldiers, enemies,
+/// bosses) has a figure facing its foes whose attacks last as long as the combat timing expects.
 /// </summary>
 public sealed class LevelContentLintTests : IDisposable
 {
+    private const int SoldierType = 1;
     private const int EnemyType = 3;
     private const int BossType = 4;
     private static readonly string[] Animations = ["idle", "walk", "attack", "super", "death"];
@@ -62,10 +64,10 @@ public sealed class LevelContentLintTests : IDisposable
     }
 
     [Fact]
-    public void EveryEnemyAndBossRowHasAFigureWithAllItsAnimationsAndBones()
+    public void EveryCharacterRowHasAFigureWithAllItsAnimationsAndBones()
     {
         var report = new LintReport();
-        foreach (var row in GameContent.Shipped.Characters.Where(ch => ch.type is EnemyType or BossType))
+        foreach (var row in GameContent.Shipped.Characters)
         {
             var file = row.name + ".prefab";
             var template = _loader.GetTemplate(AddressPathConfig.CharacterPath + file);
@@ -79,6 +81,12 @@ public sealed class LevelContentLintTests : IDisposable
             if (figure?.Data is null) continue;
             foreach (var name in Animations)
                 report.Check(figure.Data.IndexOf(name) >= 0, file, "(figure)", $"no '{name}' animation");
+            // The wind-up times of the templates are measured against these lengths.
+            report.Check(figure.Data.Find("attack")?.Duration == FigureSkeletons.AttackLength, file, "(figure)", "'attack' is not of the common length");
+            report.Check(figure.Data.Find("super")?.Duration == FigureSkeletons.SuperLength, file, "(figure)", "'super' is not of the common length");
+            // Enemies come from the right: soldiers are mirrored to face right, everyone else is drawn facing left.
+            var facesRight = figure.Transform.LocalScale.X < 0;
+            report.Check(facesRight == (row.type == SoldierType), file, "(figure)", facesRight ? "faces right, away from the building" : "faces left, away from the enemies");
             foreach (var bone in figure.Data.BonePaths)
                 report.Check(figure.Transform.Find(bone) is not null, file, "(figure)", $"lacks the bone '{bone}' its skeleton moves");
         }
