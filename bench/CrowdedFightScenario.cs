@@ -28,16 +28,17 @@ public sealed class CrowdedFightScenario : IScenario
         account.isFirstLoad = 1;
         File.WriteAllText(SaveFileStore.PathIn(_folder), JsonUtil.ToJson(account));
         Log.Sink = static (_, _) => { };
+        FreshGame.Reset();
         var host = new HeadlessHost();
         GameBootstrap.LoadSettings(_folder);
         GameBootstrap.Start(host.World, _folder, ContentFolder.NextToBinaries());
         var key = AddressPathConfig.LevelPath + "Level1.prefab";
         var level = CrowdLevel();
         host.World.Assets.RegisterTemplate(key, w => LevelTemplates.Build(w, key, level));
-        FightSetup.RegisterMissingSoldiers(host.World);
         if (!host.RunUntil(() => GameManager.Instance.currentGameType == GameType.Gameing, 20f))
             throw new InvalidOperationException("the level did not start");
-        FightSetup.Arm(UIManager.Instance.mMain!.CurrentScene!, 1, 2, 4, 5, 6, 7);
+        new GameObject(host.World, "FightKeeper").AddComponent<FightKeeper>().Levels = [1, 2, 4, 5, 6, 7];
+        host.Step();
         return host;
     }
 

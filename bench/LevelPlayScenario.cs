@@ -20,10 +20,10 @@ public sealed class LevelPlayScenario : IScenario
         account.isFirstLoad = 1;
         File.WriteAllText(SaveFileStore.PathIn(folder), JsonUtil.ToJson(account));
         Log.Sink = static (_, _) => { };
+        FreshGame.Reset();
         var host = new HeadlessHost();
         GameBootstrap.LoadSettings(folder);
         GameBootstrap.Start(host.World, folder, ContentFolder.NextToBinaries());
-        FightSetup.RegisterMissingSoldiers(host.World);
         if (!host.RunUntil(() => GameManager.Instance.currentGameType == GameType.Gameing, 20f))
             throw new InvalidOperationException("the level did not start");
         new GameObject(host.World, "FightKeeper").AddComponent<FightKeeper>().Levels = [1, 2];

@@ -88,7 +88,8 @@ internal static unsafe class FontLoader
                 warn($"font {path}: has no usable Latin letters");
                 return null;
             }
-            return new PreparedFont(path, BaseSize, GlyphPadding, loaded, glyphs, FontMipmaps.FromCoverage(Coverage(atlas), atlas.Width, atlas.Height));
+            var coverage = Coverage(atlas);
+            return new PreparedFont(path, BaseSize, GlyphPadding, loaded, glyphs, coverage, FontMipmaps.FromCoverage(coverage, atlas.Width, atlas.Height));
         }
         finally { Raylib.UnloadImage(atlas); }
     }
@@ -118,9 +119,18 @@ internal static unsafe class FontLoader
         var image = Raylib.LoadImageFromTexture(font.Texture);
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         Raylib.ImageAlphaPremultiply(ref image);
+        var coverage = AlphaOf(image);
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        return new GlyphFont("built-in font", font.BaseSize, font.GlyphPadding, texture, codepoints, glyphs);
+        return new GlyphFont("built-in font", font.BaseSize, font.GlyphPadding, texture, codepoints, glyphs, coverage, image.Width);
+    }
+
+    private static byte[] AlphaOf(Raylib_cs.Image rgba)
+    {
+        var texels = new ReadOnlySpan<byte>(rgba.Data, 4 * rgba.Width * rgba.Height);
+        var alpha = new byte[rgba.Width * rgba.Height];
+        for (var i = 0; i < alpha.Length; i++) alpha[i] = texels[4 * i + 3];
+        return alpha;
     }
 }

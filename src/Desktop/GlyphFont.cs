@@ -4,18 +4,23 @@ namespace Desktop;
 
 /// <summary>
 /// A font ready to draw: the glyph atlas (premultiplied alpha, mipmapped) and each glyph's metrics.
-/// Offsets are from the line's top edge; a line is <see cref="BaseSize"/> font pixels tall.
+/// Offsets are from the line's top edge; a line is <see cref="BaseSize"/> font pixels tall. The atlas's
+/// coverage stays on the CPU too, for the glyph shapes of vector art.
 /// </summary>
-internal sealed class GlyphFont : IGlyphMetrics, IDisposable
+internal sealed class GlyphFont : IGlyphMetrics, IGlyphCoverage, IDisposable
 {
     private readonly Glyph[] _glyphs;
+    private readonly byte[] _coverage;
+    private readonly int _coverageWidth;
     private readonly int[] _ascii = new int[128];
     private readonly Dictionary<int, int> _others = new();
     private readonly int _fallback;
     private bool _disposed;
 
-    public GlyphFont(string name, int baseSize, int padding, Texture2D texture, int[] codepoints, Glyph[] glyphs)
+    public GlyphFont(string name, int baseSize, int padding, Texture2D texture, int[] codepoints, Glyph[] glyphs, byte[] coverage, int coverageWidth)
     {
+        _coverage = coverage;
+        _coverageWidth = coverageWidth;
         Name = name;
         BaseSize = baseSize;
         Padding = padding;
@@ -52,6 +57,13 @@ internal sealed class GlyphFont : IGlyphMetrics, IDisposable
     }
 
     public float Advance(int codepoint) => Get(codepoint).Advance;
+
+    public float Coverage(int x, int y)
+    {
+        if (x < 0 || y < 0 || x >= _coverageWidth) return 0f;
+        var i = y * _coverageWidth + x;
+        return i < _coverage.Length ? _coverage[i] / 255f : 0f;
+    }
 
     public void Dispose()
     {

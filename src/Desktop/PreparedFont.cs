@@ -3,10 +3,10 @@ using Raylib_cs;
 namespace Desktop;
 
 /// <summary>
-/// A font read and rasterised but not yet on the graphics card: glyph metrics and the atlas with every
-/// mipmap level. Made on any thread; only <see cref="Upload"/> needs the window.
+/// A font read and rasterised but not yet on the graphics card: glyph metrics, the atlas's coverage and the
+/// atlas with every mipmap level. Made on any thread; only <see cref="Upload"/> needs the window.
 /// </summary>
-internal sealed class PreparedFont(string name, int baseSize, int padding, int[] codepoints, Glyph[] glyphs, FontMipmaps atlas)
+internal sealed class PreparedFont(string name, int baseSize, int padding, int[] codepoints, Glyph[] glyphs, byte[] coverage, FontMipmaps atlas)
 {
     public string Name => name;
 
@@ -25,6 +25,6 @@ internal sealed class PreparedFont(string name, int baseSize, int padding, int[]
             texture = Raylib.LoadTextureFromImage(image);
         }
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        return new GlyphFont(name, baseSize, padding, texture, codepoints, glyphs);
+        return new GlyphFont(name, baseSize, padding, texture, codepoints, glyphs, coverage, atlas.Width);
     }
 }

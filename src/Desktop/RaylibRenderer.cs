@@ -19,7 +19,7 @@ internal sealed class RaylibRenderer : IDisposable
 
     public RaylibRenderer(GlyphFont font)
     {
-        _sprites = new SpriteCache(_atlas);
+        _sprites = new SpriteCache(_atlas, new GlyphFields(font));
         _text = new TextDrawer(font);
     }
 

@@ -12,8 +12,12 @@ internal readonly struct ShapeDistance
     private readonly Vector2 _half;
     private readonly float _radius;
     private readonly Vector2[] _points;
+    private readonly GlyphField? _glyph;
+    private readonly Vector2 _glyphOrigin;
+    private readonly float _glyphScale;
 
-    public ShapeDistance(Shape shape)
+    /// <summary>A glyph shape needs <paramref name="glyphs"/>; without them it is empty.</summary>
+    public ShapeDistance(Shape shape, GlyphFields? glyphs = null)
     {
         _kind = shape.Kind;
         _points = [.. shape.Points];
@@ -24,8 +28,11 @@ internal readonly struct ShapeDistance
         {
             ShapeKind.Rect => Math.Clamp(shape.CornerRadius, 0f, MathF.Min(_half.X, _half.Y)),
             ShapeKind.Line => MathF.Max(shape.LineWidth, 0f) * 0.5f,
+            ShapeKind.Glyph => MathF.Max(shape.OutlineWidth, 0f),
             _ => 0f,
         };
+        if (_kind == ShapeKind.Glyph && glyphs is not null && shape.FontSize > 0f)
+            (_glyph, _glyphOrigin, _glyphScale) = PlaceGlyph(shape, glyphs, _radius);
         Bounds = _kind switch
         {
             ShapeKind.Polygon => PointBounds(_points, 0f),
@@ -39,6 +46,7 @@ internal readonly struct ShapeDistance
 
     public bool IsEmpty => _kind switch
     {
+        ShapeKind.Glyph => _glyph is null,
         ShapeKind.Polygon => _points.Length < 3,
         ShapeKind.Line => _points.Length == 0 || _radius <= 0f,
         _ => _half.X <= 0f || _half.Y <= 0f,
@@ -62,10 +70,33 @@ internal readonly struct ShapeDistance
                 d = Ellipse(p - _centre, _half, out safe);
                 return d;
             case ShapeKind.Polygon: d = Fan(p, _points); break;
+            case ShapeKind.Glyph:
+                // The field is in font pixels, y down from the glyph's top-left corner; the letter grows by the outline.
+                var texel = (p - _glyphOrigin) / _glyphScale;
+                d = _glyph!.At(texel.X, -texel.Y) * _glyphScale - _radius;
+                // Interpolation bends the field a little: stay a texel short of the edge.
+                safe = MathF.Max(0f, MathF.Abs(d) - _glyphScale);
+                return d;
             default: d = Polyline(p, _points) - _radius; break;
         }
         safe = MathF.Abs(d);
         return d;
+    }
+
+    /// <summary>
+    /// The glyph's field and where its top-left corner lands: laid out as a one-line label centred in the
+    /// bounds, exactly as the text drawer places it.
+    /// </summary>
+    private static (GlyphField?, Vector2, float) PlaceGlyph(Shape shape, GlyphFields glyphs, float grow)
+    {
+        var font = glyphs.Font;
+        ref readonly var g = ref font.Get(shape.Codepoint);
+        var scale = shape.FontSize / font.BaseSize;
+        var field = glyphs.Get(shape.Codepoint, (int)MathF.Ceiling(grow / scale) + 2);
+        var b = shape.Bounds;
+        var left = b.X + (b.Width - g.Advance * scale) * 0.5f;
+        var top = b.Y + (b.Height + shape.FontSize) * 0.5f;
+        return (field, new Vector2(left + g.OffsetX * scale, top - g.OffsetY * scale), scale);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

@@ -6,8 +6,9 @@ namespace Desktop;
 /// Sprites rasterised into the atlas, by sprite reference (and a grey copy on demand). Each is painted
 /// at no less than one texel per window pixel at its native size, and again, larger, when it is drawn
 /// bigger than its texels allow; a window that shrinks to less than half starts the cache afresh.
+/// Glyph shapes are painted in the UI font.
 /// </summary>
-internal sealed class SpriteCache(SpriteAtlas atlas) : IDisposable
+internal sealed class SpriteCache(SpriteAtlas atlas, GlyphFields? glyphs = null) : IDisposable
 {
     /// <summary>Beyond this many pages, an atlas filled mostly with outgrown entries is rebuilt.</summary>
     private const int MaxPages = 6;
@@ -53,7 +54,7 @@ internal sealed class SpriteCache(SpriteAtlas atlas) : IDisposable
         var scale = MathF.Min(wanted, maxScale);
         var width = Math.Clamp((int)MathF.Ceiling(sprite.Size.X * scale), 1, SpriteAtlas.MaxEntrySide);
         var height = Math.Clamp((int)MathF.Ceiling(sprite.Size.Y * scale), 1, SpriteAtlas.MaxEntrySide);
-        var texels = SpriteRasterizer.Rasterize(sprite.Art, sprite.Size, width, height, grey);
+        var texels = SpriteRasterizer.Rasterize(sprite.Art, sprite.Size, width, height, grey, glyphs);
         if (entry is not null) _liveTexels -= entry.Texels;
         entry ??= new Entry();
         entry.Region = atlas.Add(texels, width, height);

@@ -6,24 +6,25 @@ namespace Desktop;
 
 /// <summary>
 /// Paints a vector drawing into RGBA8 texels with premultiplied alpha, anti-aliased over one texel.
-/// Row 0 is the top of the sprite. An outline lies inside the shape's edge.
+/// Row 0 is the top of the sprite. An outline lies inside the shape's edge. Glyph shapes are painted
+/// from <c>glyphs</c>; without them they are left out.
 /// </summary>
 internal static class SpriteRasterizer
 {
     private const int ParallelArea = 256 * 256;
 
-    public static byte[] Rasterize(VectorArt art, Vector2 size, int width, int height, bool grey)
+    public static byte[] Rasterize(VectorArt art, Vector2 size, int width, int height, bool grey, GlyphFields? glyphs = null)
     {
         if (width <= 0 || height <= 0 || size.X <= 0f || size.Y <= 0f) throw new ArgumentOutOfRangeException(nameof(size));
         var buffer = new float[width * height * 4];
         var texels = new Vector2(width / size.X, height / size.Y);
-        foreach (var shape in art.Shapes) Paint(shape, buffer, width, height, texels);
+        foreach (var shape in art.Shapes) Paint(shape, buffer, width, height, texels, glyphs);
         return ToBytes(buffer, width, height, grey);
     }
 
-    private static void Paint(Shape shape, float[] buffer, int width, int height, Vector2 texels)
+    private static void Paint(Shape shape, float[] buffer, int width, int height, Vector2 texels, GlyphFields? glyphs)
     {
-        var painter = new ShapePainter(shape, buffer, width, height, texels);
+        var painter = new ShapePainter(shape, buffer, width, height, texels, glyphs);
         if (painter.IsEmpty) return;
         if (painter.Area >= ParallelArea) Parallel.For(painter.FirstRow, painter.EndRow, painter.PaintRow);
         else for (var ty = painter.FirstRow; ty < painter.EndRow; ty++) painter.PaintRow(ty);
@@ -44,10 +45,10 @@ internal static class SpriteRasterizer
         private readonly Vector4 _outline;
         private readonly RectF _bounds;
 
-        public ShapePainter(Shape shape, float[] buffer, int width, int height, Vector2 texels)
+        public ShapePainter(Shape shape, float[] buffer, int width, int height, Vector2 texels, GlyphFields? glyphs)
         {
             _shape = shape;
-            _distance = new ShapeDistance(shape);
+            _distance = new ShapeDistance(shape, glyphs);
             _buffer = buffer;
             _width = width;
             _height = height;

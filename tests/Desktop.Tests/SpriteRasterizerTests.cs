@@ -81,4 +81,34 @@ public class SpriteRasterizerTests
         Assert.Equal(255, At(line, 16, 8, 7).A);
         Assert.Equal(0, At(line, 16, 8, 2).A);
     }
+
+    /// <summary>A font of one glyph, 'I': a solid 4 x 8 block, placed 3 right of the pen and 1 below the line's top.</summary>
+    private sealed class BlockFont : IGlyphCoverage
+    {
+        private readonly Glyph _glyph = new(3f, 1f, 10f, 0f, 0f, 4f, 8f);
+
+        public int BaseSize => 10;
+
+        public ref readonly Glyph Get(int codepoint) => ref _glyph;
+
+        public float Coverage(int x, int y) => x is >= 0 and < 4 && y is >= 0 and < 8 ? 1f : 0f;
+    }
+
+    [Fact]
+    public void A_glyph_is_the_font_letter_centred_like_a_label_with_its_outline_around_it()
+    {
+        // Font size 10 in a 20 x 20 box: pen at x 5, line top at y 15, so the block covers x 8..12, y 6..14.
+        var art = new VectorArt().Glyph(new RectF(0f, 0f, 20f, 20f), 'I', 10f, Red, Red, Blue, 3f);
+        var texels = SpriteRasterizer.Rasterize(art, new Vector2(20f, 20f), 20, 20, false, new GlyphFields(new BlockFont()));
+
+        static int Row(float y) => 19 - (int)y;
+        Assert.Equal((255, 0, 0, 255), At(texels, 20, 10, Row(10f)));  // inside the letter
+        Assert.Equal((0, 0, 255, 255), At(texels, 20, 7, Row(10f)));   // the outline left of it
+        Assert.Equal((0, 0, 255, 255), At(texels, 20, 10, Row(15f)));  // and above it
+        Assert.Equal(0, At(texels, 20, 3, Row(10f)).A);                // beyond the outline
+        Assert.Equal(0, At(texels, 20, 10, Row(18f)).A);
+
+        var withoutFont = SpriteRasterizer.Rasterize(art, new Vector2(20f, 20f), 20, 20, false);
+        Assert.All(withoutFont, b => Assert.Equal(0, b));
+    }
 }

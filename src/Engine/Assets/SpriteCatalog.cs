@@ -17,10 +17,11 @@ public sealed class SpriteCatalog
     {
         var open = key.LastIndexOf('[');
         if (open <= 0 || !key.EndsWith(']')) return null;
-        var atlas = key[..open];
-        var name = key[(open + 1)..^1];
-        return _atlases.TryGetValue(atlas, out var sprites) ? sprites(name) : null;
+        return Find(key[..open], key[(open + 1)..^1]);
     }
+
+    /// <summary>The sprite <paramref name="name"/> of <paramref name="atlas"/>, or null when either is unknown.</summary>
+    public Sprite? Find(string atlas, string name) => _atlases.TryGetValue(atlas, out var sprites) ? sprites(name) : null;
 
     /// <summary>A provider for the loader, for keys under one atlas.</summary>
     public object? Provide(string key, Type type) => type.IsAssignableFrom(typeof(Sprite)) ? Find(key) : null;

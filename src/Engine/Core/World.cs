@@ -53,6 +53,9 @@ public sealed class World
     public DrawList DrawList { get; } = new();
     public ITextMeasurer TextMeasurer { get; set; } = new FixedAdvanceTextMeasurer();
 
+    /// <summary>The sprites by atlas: the loader's sprite provider and the sprite tags of rich texts read it.</summary>
+    public SpriteCatalog Sprites { get; } = new();
+
     /// <summary>Pointer events for the interface; hit-tests what the last frame drew.</summary>
     public UIEventSystem UI { get; }
 

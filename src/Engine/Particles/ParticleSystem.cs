@@ -130,7 +130,7 @@ public sealed class ParticleSystem : Graphic
     {
         var gravity = new Vector2(0f, -Gravity);
         // Gravity pulls down the canvas; a local simulation feels it in its own axes.
-        if (Gravity != 0f && !SimulateInWorldSpace && Matrix3x2.Invert(Transform.LocalToWorldMatrix, out var toLocal))
+        if (Gravity != 0f && !SimulateInWorldSpace && Transform.TryGetWorldToLocalMatrix(out var toLocal))
             gravity = Vector2.TransformNormal(gravity, toLocal);
         var kept = 0;
         for (var i = 0; i < _count; i++)

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Engine;
 
 /// <summary>
@@ -33,7 +31,7 @@ internal sealed class DrawListBuilder
         for (var i = 0; i < roots.Count; i++)
         {
             var root = roots[i];
-            if (root.ActiveInHierarchy) Walk(root, Matrix3x2.Identity, 1f, true, null);
+            if (root.ActiveInHierarchy) Walk(root, 1f, true, null);
         }
         _used.Sort(ByOrder);
         foreach (var layer in _used)
@@ -47,10 +45,11 @@ internal sealed class DrawListBuilder
         _used.Clear();
     }
 
-    private void Walk(GameObject go, Matrix3x2 parentMatrix, float alpha, bool raycastable, Layer? layer)
+    private void Walk(GameObject go, float alpha, bool raycastable, Layer? layer)
     {
         var t = go.Transform;
-        var matrix = t.Parent is null ? t.LocalMatrix : t.LocalMatrix * parentMatrix;
+        // The cached matrix: recomputed only where something moved since the last frame.
+        var matrix = t.LocalToWorldMatrix;
         var components = go.Components;
         for (var i = 0; i < components.Count; i++)
         {
@@ -78,7 +77,7 @@ internal sealed class DrawListBuilder
         for (var i = 0; i < t.ChildCount; i++)
         {
             var child = t.GetChild(i).GameObject;
-            if (child.ActiveInHierarchy) Walk(child, matrix, alpha, raycastable, layer);
+            if (child.ActiveInHierarchy) Walk(child, alpha, raycastable, layer);
         }
     }
 

@@ -31,6 +31,18 @@ public sealed class VectorArt
     public VectorArt Polygon(Color fill, params Vector2[] points) =>
         Add(new Shape { Kind = ShapeKind.Polygon, Points = points, Fill = fill, FillBottom = fill });
 
+    /// <summary>
+    /// The character <paramref name="codepoint"/> in the host's font, <paramref name="fontSize"/> tall, centred in
+    /// <paramref name="bounds"/> as a label centres its text; a gradient runs from <paramref name="top"/> to
+    /// <paramref name="bottom"/> over the bounds, and the outline rings the letter.
+    /// </summary>
+    public VectorArt Glyph(RectF bounds, int codepoint, float fontSize, Color top, Color bottom, Color? outline = null, float outlineWidth = 0f) =>
+        Add(new Shape
+        {
+            Kind = ShapeKind.Glyph, Bounds = bounds, Codepoint = codepoint, FontSize = fontSize, Fill = top, FillBottom = bottom,
+            Gradient = top != bottom, Outline = outline ?? Color.Clear, OutlineWidth = outlineWidth,
+        });
+
     public VectorArt Line(Color color, float width, params Vector2[] points) =>
         Add(new Shape { Kind = ShapeKind.Line, Points = points, Fill = color, FillBottom = color, LineWidth = width });
 }

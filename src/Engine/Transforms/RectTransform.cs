@@ -5,6 +5,9 @@ namespace Engine;
 /// <summary>
 /// Position, size and hierarchy of an object, laid out against its parent's rect by anchors and pivot.
 /// Canvas units, y up; a root object's parent rect is a point at the origin.
+/// The rect and the matrices are cached and recomputed on the first read after a change. A change marks
+/// the node and its whole subtree (children are laid out in the parent's rect and placed by its matrix);
+/// sibling order feeds neither, so reordering marks nothing.
 /// </summary>
 public sealed class RectTransform : Component
 {
@@ -20,6 +23,20 @@ public sealed class RectTransform : Component
     [Serialized] private Vector3 _localScale = Vector3.One;
     [Serialized] private float _rotation;
 
+    // The cache. A dirty node's subtree is dirty too, so a clean node has clean ancestors: marking stops at
+    // the first node already dirty, and a read recomputes only the dirty part of its own chain. The copier
+    // writes the fields past the setters, but only into new transforms, which start dirty.
+    private bool _layoutDirty = true;
+    private bool _inverseDirty = true;
+    private RectF _rect;
+    private Vector2 _localPoint;
+    private Matrix3x2 _localToWorld;
+    private Matrix3x2 _worldToLocal;
+    private bool _invertible;
+    private float _worldZ;
+    private float _worldRotation;
+    private Vector3 _lossyScale;
+
     public RectTransform? Parent => _parent;
 
     public RectTransform Root => _parent is null ? this : _parent.Root;
@@ -28,15 +45,15 @@ public sealed class RectTransform : Component
 
     public RectTransform GetChild(int index) => _children[index];
 
-    public Vector2 AnchorMin { get => _anchorMin; set => _anchorMin = value; }
-    public Vector2 AnchorMax { get => _anchorMax; set => _anchorMax = value; }
-    public Vector2 Pivot { get => _pivot; set => _pivot = value; }
-    public Vector2 SizeDelta { get => _sizeDelta; set => _sizeDelta = value; }
-    public Vector2 AnchoredPosition { get => _anchoredPosition; set => _anchoredPosition = value; }
-    public Vector3 LocalScale { get => _localScale; set => _localScale = value; }
+    public Vector2 AnchorMin { get => _anchorMin; set => SetLayout(ref _anchorMin, value); }
+    public Vector2 AnchorMax { get => _anchorMax; set => SetLayout(ref _anchorMax, value); }
+    public Vector2 Pivot { get => _pivot; set => SetLayout(ref _pivot, value); }
+    public Vector2 SizeDelta { get => _sizeDelta; set => SetLayout(ref _sizeDelta, value); }
+    public Vector2 AnchoredPosition { get => _anchoredPosition; set => SetLayout(ref _anchoredPosition, value); }
+    public Vector3 LocalScale { get => _localScale; set => SetLayout(ref _localScale, value); }
 
     /// <summary>Rotation about z in degrees, counter-clockwise.</summary>
-    public float Rotation { get => _rotation; set => _rotation = value; }
+    public float Rotation { get => _rotation; set => SetLayout(ref _rotation, value); }
 
     /// <summary>The lower-left corner's offset from the lower-left anchor.</summary>
     public Vector2 OffsetMin
@@ -45,8 +62,8 @@ public sealed class RectTransform : Component
         set
         {
             var offsetMax = OffsetMax;
-            _sizeDelta = offsetMax - value;
-            _anchoredPosition = value + _sizeDelta * _pivot;
+            SetLayout(ref _sizeDelta, offsetMax - value);
+            SetLayout(ref _anchoredPosition, value + _sizeDelta * _pivot);
         }
     }
 
@@ -57,8 +74,8 @@ public sealed class RectTransform : Component
         set
         {
             var offsetMin = OffsetMin;
-            _sizeDelta = value - offsetMin;
-            _anchoredPosition = offsetMin + _sizeDelta * _pivot;
+            SetLayout(ref _sizeDelta, value - offsetMin);
+            SetLayout(ref _anchoredPosition, offsetMin + _sizeDelta * _pivot);
         }
     }
 
@@ -66,7 +83,7 @@ public sealed class RectTransform : Component
     public Vector2 Size
     {
         get => Rect.Size;
-        set => _sizeDelta = value - ParentSize * (_anchorMax - _anchorMin);
+        set => SetLayout(ref _sizeDelta, value - ParentRect.Size * (_anchorMax - _anchorMin));
     }
 
     /// <summary>This object's rect in its own local space (the pivot is the origin).</summary>
@@ -74,29 +91,25 @@ public sealed class RectTransform : Component
     {
         get
         {
-            var size = ParentSize * (_anchorMax - _anchorMin) + _sizeDelta;
-            return new RectF(-size.X * _pivot.X, -size.Y * _pivot.Y, size.X, size.Y);
+            EnsureLayout();
+            return _rect;
         }
     }
 
-    private Vector2 ParentSize => _parent?.Rect.Size ?? Vector2.Zero;
-
-    /// <summary>The point of the parent's local space from which the anchored position is measured.</summary>
-    private Vector2 AnchorReference
-    {
-        get
-        {
-            if (_parent is null) return Vector2.Zero;
-            var pr = _parent.Rect;
-            var anchor = _anchorMin + (_anchorMax - _anchorMin) * _pivot;
-            return pr.Min + pr.Size * anchor;
-        }
-    }
+    private RectF ParentRect => _parent?.Rect ?? default;
 
     public Vector3 LocalPosition
     {
-        get { var p = AnchorReference + _anchoredPosition; return new Vector3(p.X, p.Y, _z); }
-        set { _anchoredPosition = new Vector2(value.X, value.Y) - AnchorReference; _z = value.Z; }
+        get
+        {
+            EnsureLayout();
+            return new Vector3(_localPoint.X, _localPoint.Y, _z);
+        }
+        set
+        {
+            SetLayout(ref _anchoredPosition, new Vector2(value.X, value.Y) - AnchorReferenceIn(ParentRect));
+            SetLayout(ref _z, value.Z);
+        }
     }
 
     /// <summary>Maps this object's local space to world (root canvas) space.</summary>
@@ -104,19 +117,8 @@ public sealed class RectTransform : Component
     {
         get
         {
-            var local = LocalMatrix;
-            return _parent is null ? local : local * _parent.LocalToWorldMatrix;
-        }
-    }
-
-    internal Matrix3x2 LocalMatrix
-    {
-        get
-        {
-            var lp = LocalPosition;
-            return Matrix3x2.CreateScale(_localScale.X, _localScale.Y)
-                   * Matrix3x2.CreateRotation(_rotation * (MathF.PI / 180f))
-                   * Matrix3x2.CreateTranslation(lp.X, lp.Y);
+            EnsureLayout();
+            return _localToWorld;
         }
     }
 
@@ -125,7 +127,7 @@ public sealed class RectTransform : Component
         get
         {
             var p = Vector2.Transform(Vector2.Zero, LocalToWorldMatrix);
-            return new Vector3(p.X, p.Y, WorldZ);
+            return new Vector3(p.X, p.Y, _worldZ);
         }
         set
         {
@@ -135,18 +137,52 @@ public sealed class RectTransform : Component
         }
     }
 
-    private float WorldZ => _z + (_parent?.WorldZ ?? 0f);
+    private float WorldZ
+    {
+        get
+        {
+            EnsureLayout();
+            return _worldZ;
+        }
+    }
 
     /// <summary>Rotation about z in world space, degrees.</summary>
-    public float WorldRotation => _rotation + (_parent?.WorldRotation ?? 0f);
+    public float WorldRotation
+    {
+        get
+        {
+            EnsureLayout();
+            return _worldRotation;
+        }
+    }
 
     /// <summary>World scale, ignoring skew from rotated parents.</summary>
-    public Vector3 LossyScale => _parent is null ? _localScale : _localScale * _parent.LossyScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            EnsureLayout();
+            return _lossyScale;
+        }
+    }
 
     public Vector2 LocalToWorld(Vector2 local) => Vector2.Transform(local, LocalToWorldMatrix);
 
     public Vector2 WorldToLocal(Vector2 world) =>
-        Matrix3x2.Invert(LocalToWorldMatrix, out var inverse) ? Vector2.Transform(world, inverse) : Vector2.Zero;
+        TryGetWorldToLocalMatrix(out var inverse) ? Vector2.Transform(world, inverse) : Vector2.Zero;
+
+    /// <summary>The inverse of <see cref="LocalToWorldMatrix"/>; false when it has none (a zero scale).</summary>
+    internal bool TryGetWorldToLocalMatrix(out Matrix3x2 worldToLocal)
+    {
+        EnsureLayout();
+        if (_inverseDirty)
+        {
+            _invertible = Matrix3x2.Invert(_localToWorld, out _worldToLocal);
+            _inverseDirty = false;
+        }
+        worldToLocal = _worldToLocal;
+        return _invertible;
+    }
 
     public Vector3 TransformPoint(Vector3 local)
     {
@@ -158,6 +194,52 @@ public sealed class RectTransform : Component
     {
         var p = WorldToLocal(new Vector2(world.X, world.Y));
         return new Vector3(p.X, p.Y, world.Z - WorldZ);
+    }
+
+    private Vector2 SizeIn(RectF parentRect) => parentRect.Size * (_anchorMax - _anchorMin) + _sizeDelta;
+
+    /// <summary>The point of the parent's local space from which the anchored position is measured.</summary>
+    private Vector2 AnchorReferenceIn(RectF parentRect)
+    {
+        if (_parent is null) return Vector2.Zero;
+        var anchor = _anchorMin + (_anchorMax - _anchorMin) * _pivot;
+        return parentRect.Min + parentRect.Size * anchor;
+    }
+
+    private void EnsureLayout()
+    {
+        if (!_layoutDirty) return;
+        var parent = _parent;
+        parent?.EnsureLayout();
+        var parentRect = parent?._rect ?? default;
+        var size = SizeIn(parentRect);
+        _rect = new RectF(-size.X * _pivot.X, -size.Y * _pivot.Y, size.X, size.Y);
+        _localPoint = AnchorReferenceIn(parentRect) + _anchoredPosition;
+        var local = Matrix3x2.CreateScale(_localScale.X, _localScale.Y)
+                    * Matrix3x2.CreateRotation(_rotation * (MathF.PI / 180f))
+                    * Matrix3x2.CreateTranslation(_localPoint.X, _localPoint.Y);
+        _localToWorld = parent is null ? local : local * parent._localToWorld;
+        _worldZ = _z + (parent?._worldZ ?? 0f);
+        _worldRotation = _rotation + (parent?._worldRotation ?? 0f);
+        _lossyScale = parent is null ? _localScale : _localScale * parent._lossyScale;
+        _inverseDirty = true;
+        _layoutDirty = false;
+    }
+
+    /// <summary>Stores a value that feeds the layout, marking the subtree when it really changes.</summary>
+    private void SetLayout<T>(ref T field, T value) where T : struct, IEquatable<T>
+    {
+        var changed = !field.Equals(value);
+        field = value;
+        if (changed) MarkLayoutDirty();
+    }
+
+    private void MarkLayoutDirty()
+    {
+        // Already dirty means the whole subtree is already dirty.
+        if (_layoutDirty) return;
+        _layoutDirty = true;
+        for (var i = 0; i < _children.Count; i++) _children[i].MarkLayoutDirty();
     }
 
     /// <summary>Moves under <paramref name="parent"/> (null: to the root), keeping the world position, rotation and scale if asked.</summary>
@@ -175,9 +257,9 @@ public sealed class RectTransform : Component
         else AttachTo(parent);
         if (worldPositionStays)
         {
-            _rotation = rotation - (_parent?.WorldRotation ?? 0f);
+            Rotation = rotation - (_parent?.WorldRotation ?? 0f);
             var parentScale = _parent?.LossyScale ?? Vector3.One;
-            _localScale = new Vector3(Div(scale.X, parentScale.X), Div(scale.Y, parentScale.Y), Div(scale.Z, parentScale.Z));
+            LocalScale = new Vector3(Div(scale.X, parentScale.X), Div(scale.Y, parentScale.Y), Div(scale.Z, parentScale.Z));
             Position = position;
         }
         World.Hierarchy.RefreshActive(GameObject);
@@ -189,6 +271,7 @@ public sealed class RectTransform : Component
     {
         _parent = parent;
         parent._children.Add(this);
+        MarkLayoutDirty();
     }
 
     internal void Detach()
@@ -196,6 +279,7 @@ public sealed class RectTransform : Component
         if (_parent is null) World.RemoveRoot(GameObject);
         else _parent._children.Remove(this);
         _parent = null;
+        MarkLayoutDirty();
     }
 
     public int GetSiblingIndex() => _parent?._children.IndexOf(this) ?? World.RootIndex(GameObject);
@@ -243,9 +327,9 @@ public sealed class RectTransform : Component
     /// <summary>Anchors stretched over the whole parent with no margins.</summary>
     public void StretchToParent()
     {
-        _anchorMin = Vector2.Zero;
-        _anchorMax = Vector2.One;
-        _sizeDelta = Vector2.Zero;
-        _anchoredPosition = Vector2.Zero;
+        SetLayout(ref _anchorMin, Vector2.Zero);
+        SetLayout(ref _anchorMax, Vector2.One);
+        SetLayout(ref _sizeDelta, Vector2.Zero);
+        SetLayout(ref _anchoredPosition, Vector2.Zero);
     }
 }

@@ -217,7 +217,6 @@ public sealed class CharacterBuilding : CharacterBase
                 return;
             }
             icons.Sprite = sprite;
-            icons.SetNativeSize();
             icons.Enabled = true;
         });
     }

@@ -95,7 +95,8 @@ public sealed class SkillsBankManager : SingleBehaviour<SkillsBankManager>, Buff
     private void OnPooled(GameObject go)
     {
         _gotPooled = true;
-        var item = go.Exists() ? go.GetComponent<SkillBankItemBase>() : null;
+        // The pool is shared by every world of the process: an object of another world is not this bank's.
+        var item = go.Exists() && go.World == World ? go.GetComponent<SkillBankItemBase>() : null;
         // An object put back more than once comes out again while in use: skip it and ask again.
         if (item is null || item.isOnUse) return;
         Deliver(item);

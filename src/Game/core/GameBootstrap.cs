@@ -27,22 +27,26 @@ public static class GameBootstrap
         GameLayers.Define(world.Layers);
         world.Assets.RegisterProvider("Assets/", content.Provide);
         world.Assets.RegisterProvider("Assets/UIKit/Res/ScriptableObjects/", new RecordAssets(content).Provide);
-        RegisterSprites(world.Assets);
+        RegisterSprites(world);
         RegisterTemplates(world, content);
         new GameObject(world, "Launcher").AddComponent<Launcher>();
         new GameObject(world, "DebugPanelOpener").AddComponent<DebugPanelOpener>();
         if (openDebugPanel) DebugPanelOpener.Open();
     }
 
-    /// <summary>Registers the sprite atlases: the main screen's pictures, the building's and the projectiles'.</summary>
-    public static void RegisterSprites(AssetLoader loader)
+    /// <summary>
+    /// Registers the sprite atlases in the world's catalogue: the main screen's pictures, the building's and
+    /// the projectiles' (loadable by key), and the picture fonts that rich texts name in their sprite tags.
+    /// </summary>
+    public static void RegisterSprites(World world)
     {
-        var sprites = new SpriteCatalog();
+        var sprites = world.Sprites;
         sprites.RegisterAtlas(AddressPathConfig.MainTexturePath, MainAtlasArt.All);
         sprites.RegisterAtlas(AddressPathConfig.BuildingTexturePath, BuildingArt.Find);
         sprites.RegisterAtlas(ProjectileArt.AtlasKey, ProjectileArt.All);
         foreach (var atlas in new[] { AddressPathConfig.MainTexturePath, AddressPathConfig.BuildingTexturePath, ProjectileArt.AtlasKey })
-            loader.RegisterProvider(atlas, sprites.Provide);
+            world.Assets.RegisterProvider(atlas, sprites.Provide);
+        PictureFontArt.Register(world);
     }
 
     /// <summary>Registers every template of the game with the loader of <paramref name="world"/>, which builds them into it.</summary>

@@ -16,12 +16,36 @@ public static class NumberExt
 
     public static string FormatKM(float value, int precise = 2)
     {
-        var f = "F" + precise;
-        if (value < 1e3f) return value.ToString("F0");
-        if (value < 1e6f) return (value / 1e3f).ToString(f) + "K";
-        if (value < 1e9f) return (value / 1e6f).ToString(f) + "M";
-        if (value < 1e12f) return (value / 1e9f).ToString(f) + "B";
-        return (value / 1e12f).ToString(f) + "P";
+        Span<char> text = stackalloc char[MaxKMLength];
+        return new string(text[..WriteKM(value, precise, text)]);
+    }
+
+    /// <summary>The longest text <see cref="FormatKM(float, int)"/> writes with up to 9 decimals.</summary>
+    public const int MaxKMLength = 64;
+
+    /// <summary>
+    /// Writes what <see cref="FormatKM(float, int)"/> returns into <paramref name="destination"/> (at least
+    /// <see cref="MaxKMLength"/> long) and gives its length: for texts shown every hit, without allocating.
+    /// </summary>
+    public static int WriteKM(float value, int precise, Span<char> destination)
+    {
+        var (scaled, suffix) = value switch
+        {
+            < 1e3f => (value, '\0'),
+            < 1e6f => (value / 1e3f, 'K'),
+            < 1e9f => (value / 1e6f, 'M'),
+            < 1e12f => (value / 1e9f, 'B'),
+            _ => (value / 1e12f, 'P'),
+        };
+        Span<char> decimals = stackalloc char[12];
+        decimals[0] = 'F';
+        precise.TryFormat(decimals[1..], out var digits);
+        ReadOnlySpan<char> format = suffix == '\0' ? "F0" : decimals[..(digits + 1)];
+        if (!scaled.TryFormat(destination, out var written, format))
+            throw new ArgumentException($"{destination.Length} characters are too few for {value}", nameof(destination));
+        if (suffix == '\0') return written;
+        destination[written] = suffix;
+        return written + 1;
     }
 
     public static string FormatKM(double value, int precise = 2)

@@ -10,14 +10,20 @@ using static UiFactory;
 public static class BuildingTemplate
 {
     /// <summary>The building's own box: the picture is drawn inside it, its feet at the bottom centre.</summary>
-    public static readonly Vector2 Size = new(300, 440);
+    public static readonly Vector2 Size = new(260, 440);
+
+    /// <summary>The pictures' own box, shrunk to the building's height.</summary>
+    private static readonly Vector2 PictureSize = BuildingArt.Size * (Size.Y / BuildingArt.Size.Y);
 
     public const int Slots = 6;
 
-    /// <summary>Where the slots sit on the building, from its lower left corner: two columns on three floors.</summary>
+    /// <summary>
+    /// Where the slots' feet are, from the building's lower left corner: a back row on the wall, then a front row
+    /// before it (drawn later, so nearer), each filled from the enemies' side.
+    /// </summary>
     private static readonly Vector2[] SlotPlaces =
     [
-        new(90, 330), new(210, 330), new(90, 220), new(210, 220), new(90, 110), new(210, 110),
+        new(215, 90), new(130, 90), new(45, 90), new(245, 15), new(160, 15), new(75, 15),
     ];
 
     public static readonly AnimationClip Shake = new(CharacterBuilding.ShakeState, 0.4f, false, (picture, t) =>
@@ -34,7 +40,7 @@ public static class BuildingTemplate
         root.Transform.AnchoredPosition = feet;
         root.Layer = LayerInfo.Building;
 
-        var icons = Picture(root.Transform, "Icon", null, Size);
+        var icons = Picture(root.Transform, "Icon", null, PictureSize);
         icons.GameObject.Anchor(0.5f, 0f);
         icons.Enabled = false; // until the level's picture has loaded
         icons.GameObject.AddComponent<Animator>().AddState(CharacterBuilding.ShakeState, Shake);

@@ -22,21 +22,9 @@ public static class MainScreenTemplate
 
     private static void BuildTopBar(RectTransform parent)
     {
-        var bar = Node(parent, "TopBar", new Vector2(0, 150)).Anchor(0.5f, 1f);
-        bar.Transform.AnchorMin = new Vector2(0, 1);
-        bar.Transform.AnchorMax = new Vector2(1, 1);
+        var bar = HudCounters.Bar(parent);
         bar.AddComponent<Image>().Sprite = MainAtlasArt.TopBar;
-        Counter<MainCoinArea>(bar.Transform, "CoinArea", MainAtlasArt.Coin, 0f, new Vector2(30, -33));
-        Counter<MianDiamondArea>(bar.Transform, "DiamondArea", MainAtlasArt.Diamond, 1f, new Vector2(-30, -33));
-    }
-
-    private static void Counter<T>(RectTransform parent, string name, Sprite icon, float anchorX, Vector2 position) where T : Component, new()
-    {
-        var area = Node(parent, name, MainAtlasArt.CounterBack.Size, position).Anchor(anchorX, 1f);
-        area.AddComponent<Image>().Sprite = MainAtlasArt.CounterBack;
-        area.AddComponent<T>();
-        Picture(area.Transform, "Icon", icon, new Vector2(92, 92), new Vector2(-128, 0));
-        Label(area.Transform, "AmountText", "0", 52f, new Vector2(230, 80), new Vector2(40, 0), Color.White, TextAlign.MiddleRight);
+        HudCounters.Build(bar.Transform, "CoinArea", "DiamondArea", withBacks: true);
     }
 
     private static List<MainLevelCtrl> BuildLevelStrip(RectTransform parent)

@@ -10,6 +10,8 @@ public static class ScreenTemplates
     {
         loader.RegisterTemplate(UiPath + nameof(UIType.MainUI) + ".prefab", MainScreenTemplate.Build);
         loader.RegisterTemplate(UiPath + nameof(UIType.ToastUI) + ".prefab", ToastScreenTemplate.Build);
+        loader.RegisterTemplate(UiPath + nameof(UIType.DamageUI) + ".prefab", DamageScreenTemplate.Build);
+        loader.RegisterTemplate(UiPath + nameof(UIType.CoineAndDiamondFlyUI) + ".prefab", CoinFlyScreenTemplate.Build);
         loader.RegisterTemplate(UiPath + nameof(UIType.DebugUI) + ".prefab", DebugScreenTemplate.Build);
     }
 }

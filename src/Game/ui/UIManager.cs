@@ -17,6 +17,7 @@ public sealed class UIManager : SingleBehaviour<UIManager>
     public RawImage mBlackMask = null!;
     public UIToast? mNoticeUI;
     public MainUI? mMain;
+    public CoineAndDiamondFlyUI? mUICoinFly;
     public readonly Dictionary<UIType, UICache> mUIDic = new();
 
     protected override void Awake()
@@ -96,6 +97,7 @@ public sealed class UIManager : SingleBehaviour<UIManager>
         {
             case MainUI main: mMain = main; break;
             case UIToast toast: mNoticeUI = toast; break;
+            case CoineAndDiamondFlyUI fly: mUICoinFly = fly; break;
         }
         return screen;
     }

@@ -81,6 +81,7 @@ public sealed class BuildingTests : IDisposable
         Assert.Equal(0f, Building.mExpProgress!.Value);
         Assert.Equal("Lv2", Building.mLevelText!.Value);
         Assert.Equal("2.0K/2.0K HP", Building.mHealthText!.Value);
+        Assert.Equal("2", Building.mIcons!.Sprite!.Name);
     }
 
     [Fact]
@@ -126,10 +127,14 @@ public sealed class BuildingTests : IDisposable
         Assert.Equal("0/1.0K HP", Building.mHealthText!.Value);
         Assert.Contains(game.Errors, e => e == "失败了");
         Assert.True(Building.mFailureEffect!.GameObject.ActiveSelf);
+        game.Host.Step(2);
+        Assert.Equal(CharacterBuilding.RuinPicture.ToString(), Building.mIcons!.Sprite!.Name);
 
         Building.BackLastLevel();
         Assert.Equal(500f, Building.health); // half of 1001, truncated
         Assert.False(Building.IsDying);
+        game.Host.Step(2);
+        Assert.Equal("1", Building.mIcons!.Sprite!.Name);
 
         Building.Attacked(HitFrom(enemy, 5000f));
         GameManager.Instance.Revive();

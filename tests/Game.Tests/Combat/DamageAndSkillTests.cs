@@ -11,13 +11,11 @@ public sealed class DamageAndSkillTests : IDisposable
 {
     private readonly ContentFixture _content = OneLevel([Enemy("EnemyNormal", 2001, 700), Enemy("EnemyNormal", 2001, 900)]);
     private readonly TestGame _game;
-    private readonly StandInBuilding _building;
 
     public DamageAndSkillTests()
     {
         _game = new TestGame(_content.Root);
         _game.RunUntil(_game.Playing, what: "the level");
-        _building = StandInBuilding.PlaceIn(Main.CurrentScene!, 10_000f);
         Level.mEnemies[0].mInfo!.speed = 0f; // the row both share: they stand where they are, out of the building's reach
     }
 
@@ -64,13 +62,13 @@ public sealed class DamageAndSkillTests : IDisposable
         SharedRandom.Seed(7);
         var expected = SharedRandom.Generator.Next();
         SharedRandom.Seed(7);
-        _ = new DamageInfoModel(attacker, _building, Skill());
+        _ = new DamageInfoModel(attacker, Battle.Building, Skill());
         Assert.Equal(expected, SharedRandom.Generator.Next());
 
         attacker.mCurrentType = CharacterType.Soldier;
         attacker.mLevel = 99;
         var lastRate = SoldierDataManager.Instance.GetAllData()[^1].attack_rate;
-        Assert.Equal(MathF.Truncate(10f * lastRate), new DamageInfoModel(attacker, _building, Skill()).Damage);
+        Assert.Equal(MathF.Truncate(10f * lastRate), new DamageInfoModel(attacker, Battle.Building, Skill()).Damage);
         Assert.Single(_game.Errors, e => e.StartsWith("SoldierData: no row 99", StringComparison.Ordinal));
     }
 
@@ -78,12 +76,12 @@ public sealed class DamageAndSkillTests : IDisposable
     public void ARecordHandedBackTwiceIsFreeOnceAndTheSecondTimeSaysSo()
     {
         var pool = DamageManager.instance;
-        var record = pool.GetDamageItem(Level.mEnemies[0], _building, Skill());
+        var record = pool.GetDamageItem(Level.mEnemies[0], Battle.Building, Skill());
         pool.OnItemHitCallBack(record);
         pool.OnItemHitCallBack(record);
         Assert.Equal((0, 1, -1f), (pool.UsedCount, pool.FreeCount, record.Damage));
         Assert.Single(_game.Errors, e => e == "???");
-        Assert.Same(record, pool.GetDamageItem(Level.mEnemies[0], _building, Skill()));
+        Assert.Same(record, pool.GetDamageItem(Level.mEnemies[0], Battle.Building, Skill()));
     }
 
     [Fact]
@@ -97,10 +95,10 @@ public sealed class DamageAndSkillTests : IDisposable
         skills.InitDataSource([a, b], enemy);
         _game.Host.Step();
 
-        Assert.Same(a, skills.BenginAttack(enemy, _building)!.mskillInfo);
+        Assert.Same(a, skills.BenginAttack(enemy, Battle.Building)!.mskillInfo);
         Assert.Same(b, skills.GetFreeSkill()!.mskillInfo);
-        Assert.Same(b, skills.BenginAttack(enemy, _building)!.mskillInfo);
-        Assert.Null(skills.BenginAttack(enemy, _building));
+        Assert.Same(b, skills.BenginAttack(enemy, Battle.Building)!.mskillInfo);
+        Assert.Null(skills.BenginAttack(enemy, Battle.Building));
         _game.Host.RunFor(1.2f / Flow.GameConfig.Timescale);
         Assert.Same(a, skills.GetFreeSkill()!.mskillInfo);
         Assert.Equal(1, skills.ReadyCount);
@@ -114,10 +112,11 @@ public sealed class DamageAndSkillTests : IDisposable
         var enemy = Level.mEnemies[0];
         var skills = enemy.mSkillManager!;
         _game.RunUntil(skills.CheckCanUseSkill, what: "a ready skill");
-        skills.BenginAttack(enemy, _building);
+        var health = Battle.Building.health;
+        skills.BenginAttack(enemy, Battle.Building);
         Kill(enemy);
         _game.Host.RunFor(1f);
-        Assert.Equal((0, 0), (_building.Hits, DamageManager.instance.UsedCount));
+        Assert.Equal((health, 0), (Battle.Building.health, DamageManager.instance.UsedCount));
     }
 
     [Fact]

@@ -16,7 +16,7 @@ public sealed class FightTests
         using var content = OneLevel([Enemy("EnemyNormal", 2001, 700)]);
         using var game = new TestGame(content.Root);
         game.RunUntil(game.Playing, what: "the level");
-        var building = StandInBuilding.PlaceIn(Main.CurrentScene!, 10_000f);
+        var building = Battle.Building;
         var enemy = (CharacterArrow)Level.mEnemies[0];
         var start = enemy.Transform.Position.X;
 
@@ -24,9 +24,8 @@ public sealed class FightTests
         var stoppedAt = enemy.Transform.Position.X;
         Assert.True(stoppedAt < start - 100f);
         Assert.True(enemy.mAttactRange!.Bounds.Overlaps(building.GetComponent<BoxCollider2D>()!.Bounds));
-        game.RunUntil(() => building.Hits >= 2, maxSeconds: 10f, what: "two blows on the building");
+        game.RunUntilBuildingHit(2);
         Assert.Equal(stoppedAt, enemy.Transform.Position.X);
-        Assert.True(building.health < 10_000f);
         Kill(enemy);
         game.Host.RunFor(1f);
         Assert.Equal(0, DamageManager.instance.UsedCount); // a blow still winding up was dropped, its record back
@@ -38,8 +37,7 @@ public sealed class FightTests
         using var content = OneLevel([Enemy("EnemyNormal", 2001, 750), Enemy("EnemyNormal", 2001, 900, y: 22), Enemy("EnemyArrow", 2002, 1050)]).WithSoldiers();
         using var game = new TestGame(content.Root);
         game.RunUntil(game.Playing, what: "the level");
-        var building = StandInBuilding.PlaceIn(Main.CurrentScene!, 100_000f);
-        var soldier = SoldierPlacement.PlaceOnBuildingSlot(8, building.Transform)!;
+        var soldier = SoldierPlacement.PlaceOnBuildingSlot(8, Battle.Slot(0))!;
         Assert.Equal(LayerInfo.Soldiers, soldier.GameObject.Layer);
         var numbers = 0;
         var coins = 0;
@@ -58,9 +56,8 @@ public sealed class FightTests
         using var content = OneLevel([Enemy("EnemyNormal", 2001, 600), Enemy("EnemyNormal", 2001, 700)]).WithSoldiers();
         using var game = new TestGame(content.Root);
         game.RunUntil(game.Playing, what: "the level");
-        var building = StandInBuilding.PlaceIn(Main.CurrentScene!, 100_000f);
         Level.mEnemies[0].mInfo!.speed = 0f;
-        var soldier = (CharacterArrow)SoldierPlacement.PlaceOnBuildingSlot(1, building.Transform)!;
+        var soldier = (CharacterArrow)SoldierPlacement.PlaceOnBuildingSlot(1, Battle.Slot(0))!;
         var seen = new List<CharacterBase>();
         var predictedAtSwitch = new List<float>();
         game.RunUntil(() =>

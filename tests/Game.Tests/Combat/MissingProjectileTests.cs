@@ -22,13 +22,14 @@ public sealed class MissingProjectileTests
         Assert.Contains(game.Errors, e => e.Contains("Skills/Nowhere.prefab", StringComparison.Ordinal));
 
         var enemy = Level.mEnemies[0];
-        var building = StandInBuilding.PlaceIn(Main.CurrentScene!, 1000f);
+        var building = Battle.Building;
+        var health = building.health;
         var skills = new GameObject(game.World, "Nowhere", enemy.Transform).AddComponent<SkillManager>();
         enemy.mSkillManager = skills;
         skills.InitDataSource([SkillDataManager.Instance.GetAllData().First(r => r.ID == 999)], enemy);
         game.Host.Step();
         skills.BenginAttack(enemy, building);
         game.Host.RunFor(1f);
-        Assert.Equal((0, 0), (building.Hits, DamageManager.instance.UsedCount));
+        Assert.Equal((health, 0), (building.health, DamageManager.instance.UsedCount));
     }
 }

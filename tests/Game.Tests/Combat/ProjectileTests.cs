@@ -12,7 +12,6 @@ public sealed class ProjectileTests : IDisposable
 {
     private readonly ContentFixture _content = OneLevel([Enemy("EnemyNormal", 2001, 800), Enemy("EnemyWolf", 2007, 900)]).WithSoldiers();
     private readonly TestGame _game;
-    private readonly StandInBuilding _building;
     private readonly CharacterBase _soldier;
     private readonly List<CharacterBase> _hits = new();
 
@@ -20,9 +19,8 @@ public sealed class ProjectileTests : IDisposable
     {
         _game = new TestGame(_content.Root);
         _game.RunUntil(_game.Playing, what: "the level");
-        _building = StandInBuilding.PlaceIn(Main.CurrentScene!, 10_000f);
         // Put aside, so that it does not shoot on its own; the tests launch its shots.
-        _soldier = SoldierPlacement.PlaceOnBuildingSlot(1, _building.Transform)!;
+        _soldier = SoldierPlacement.PlaceOnBuildingSlot(1, Battle.Slot(0))!;
         _soldier.OnEndDrag(false);
         foreach (var enemy in Level.mEnemies)
         {
@@ -128,18 +126,14 @@ public sealed class ProjectileTests : IDisposable
         var started = _game.World.Time.Time;
         var times = new List<double>();
         var damages = new List<float>();
-        var before = _building.health;
-        var carrier = Launch(Row("ContinuousDamage"), wolf, _building);
-        _game.RunUntil(() =>
+        GameEvent.OnCharacterGetAttack += hit =>
         {
-            if (_building.health != before)
-            {
-                times.Add(_game.World.Time.Time - started);
-                damages.Add(before - _building.health);
-                before = _building.health;
-            }
-            return !carrier.GameObject.ActiveSelf;
-        }, what: "the ticks");
+            times.Add(_game.World.Time.Time - started);
+            damages.Add((float)hit["damage"]);
+        };
+        // The carrier does not care whom it hurts; an enemy shows each tick as a number.
+        var carrier = Launch(Row("ContinuousDamage"), wolf, Target);
+        _game.RunUntil(() => !carrier.GameObject.ActiveSelf, what: "the ticks");
         Assert.Equal(3, times.Count);
         Assert.Equal(0.5, times[0], 0.1);
         Assert.Equal(1.0, times[1], 0.1);

@@ -10,9 +10,14 @@ namespace Game.Tests.Data;
 /// </summary>
 public sealed class ArtContentLintTests
 {
-    private readonly AssetLoader _loader = new World().Assets;
+    private readonly AssetLoader _loader;
 
-    public ArtContentLintTests() => GameBootstrap.RegisterSprites(_loader);
+    public ArtContentLintTests()
+    {
+        var world = new World();
+        GameBootstrap.RegisterSprites(world);
+        _loader = world.Assets;
+    }
 
     private Sprite? Load(string atlas, string name) => _loader.LoadNow($"{atlas}[{name}]", typeof(Sprite)) as Sprite;
 
