@@ -26,16 +26,16 @@ public sealed class CharacterCombat
     public static readonly Vector2 HealthBarSize = new(120f, 16f);
 
     /// <summary>Reads the values for a character of <paramref name="type"/> whose figure fills <paramref name="body"/>.</summary>
-    public static CharacterCombat Read(TemplateData data, CharacterType type, Vector2 body, bool bow)
+    public static CharacterCombat Read(TemplateData data, CharacterType type, Vector2 body)
     {
         var soldier = type is CharacterType.Soldier or CharacterType.Hero;
-        // The attack animations strike at 60 % of their length (a bow looses at half of it): 0.6 s and 0.9 s long.
+        // The wind-ups wait for the moment the figures' attack animations strike.
         var c = new CharacterCombat
         {
             Range = data.Vector("range", soldier ? new Vector2(1900f, 1400f) : new Vector2(body.X + 60f, 400f), min: 1f),
             HitBox = data.Vector("hitBox", body, min: 1f),
-            ShowSkillTime = data.Float("showSkillTime", bow ? 0.3f : 0.36f, 0f, 10f),
-            SuperShowSkillTime = data.Float("superShowSkillTime", bow ? 0.45f : 0.54f, 0f, 10f),
+            ShowSkillTime = data.Float("showSkillTime", FigureSkeletons.AttackStrike, 0f, 10f),
+            SuperShowSkillTime = data.Float("superShowSkillTime", FigureSkeletons.SuperStrike, 0f, 10f),
             SuperSkillEffectTime = data.Float("superSkillEffectTime", 0.2f, 0f, 10f),
             ContinuousDamageTime = data.Has("continuousDamageTime") ? data.Floats("continuousDamageTime", 0f, 30f) : [0.5f, 0.5f, 1f],
             ContinuousDamageRate = data.Has("continuousDamageRate") ? data.Floats("continuousDamageRate", 0f, 100f) : [1f, 1f, 2f],

@@ -25,7 +25,7 @@ public static class CharacterTemplates
         var coins = data.Int("coins", 0, min: 0);
         var look = CharacterLook.Read(name, data);
         var bounds = BeastOrPersonBounds(look);
-        var combat = CharacterCombat.Read(data, (CharacterType)type, bounds * look.Scale, look.Weapon == "bow");
+        var combat = CharacterCombat.Read(data, (CharacterType)type, bounds * look.Scale);
         data.CheckUnknownFields();
         var kind = CharacterKinds.ClassOf(name) ?? data.Problem("(name)", $"no character class is known for '{name}'; it plays as {nameof(EnemyNormal)}", typeof(EnemyNormal));
         data.LogProblems();
