@@ -10,7 +10,7 @@ public static class FightSetup
     {
         for (var i = 0; i < levels.Length; i++)
         {
-            var slot = building.Transform.FindDeep("BuildingSlot" + i) ?? throw new InvalidOperationException($"the building has no slot {i}");
+            var slot = SoldierPlacement.BuildingSlot(building, i) ?? throw new InvalidOperationException($"the building has no slot {i}");
             if (SoldierPlacement.PlaceOnBuildingSlot(levels[i], slot) is null)
                 throw new InvalidOperationException($"no soldier of level {levels[i]}");
         }

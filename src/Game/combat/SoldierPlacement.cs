@@ -8,6 +8,10 @@ using KivBaseCore;
 /// </summary>
 public static class SoldierPlacement
 {
+    /// <summary>Building slot <paramref name="index"/> (0 opens first) of <paramref name="building"/>, or null.</summary>
+    public static RectTransform? BuildingSlot(CharacterBuilding building, int index) =>
+        building.Transform.FindDeep(BuildingTemplate.SlotName(index));
+
     /// <summary>The soldier of <paramref name="level"/> (1-based, a row of the soldier table) standing on <paramref name="slot"/>; null with an error line when there is none.</summary>
     public static CharacterBase? PlaceOnBuildingSlot(int level, RectTransform slot)
     {

@@ -23,7 +23,7 @@ public static class BuildingTemplate
     /// </summary>
     private static readonly Vector2[] SlotPlaces =
     [
-        new(215, 90), new(130, 90), new(45, 90), new(245, 15), new(160, 15), new(75, 15),
+        new(215, 55), new(130, 55), new(45, 55), new(245, 0), new(160, 0), new(75, 0),
     ];
 
     public static readonly AnimationClip Shake = new(CharacterBuilding.ShakeState, 0.4f, false, (picture, t) =>
@@ -32,6 +32,8 @@ public static class BuildingTemplate
         var fade = 1f - t;
         picture.AnchoredPosition = new Vector2(MathF.Sin(t * MathF.PI * 10f) * 10f * fade, 0f);
     });
+
+    public static string SlotName(int index) => "BuildingSlot" + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     public static CharacterBuilding Build(RectTransform parent, Vector2 feet)
     {
@@ -47,7 +49,7 @@ public static class BuildingTemplate
 
         var slots = Node(root.Transform, "BuildingSlots", Size).Anchor(0f, 0f).Transform;
         for (var i = 0; i < Slots; i++)
-            Node(slots, "BuildingSlot" + i, new Vector2(110, 110), SlotPlaces[i]).Anchor(0f, 0f).Transform.Pivot = new Vector2(0.5f, 0f);
+            Node(slots, SlotName(i), new Vector2(110, 110), SlotPlaces[i]).Anchor(0f, 0f).Transform.Pivot = new Vector2(0.5f, 0f);
 
         var building = root.AddComponent<CharacterBuilding>();
         building.mCurrentType = CharacterType.Building;
@@ -61,7 +63,9 @@ public static class BuildingTemplate
 
     private static void BuildBars(RectTransform root, CharacterBuilding building)
     {
-        var bars = Node(root, "Bars", new Vector2(280, 90), new Vector2(0, 46)).Anchor(0.5f, 1f).Transform;
+        // Below the feet, on the ground: the building grows upwards and the boss bar comes down from above.
+        var bars = Node(root, "Bars", new Vector2(280, 90), new Vector2(0, -12)).Anchor(0.5f, 0f).Transform;
+        bars.Pivot = new Vector2(0.5f, 1f);
         building.HealthProgress = Bar(bars, "HealthBar", new Vector2(280, 34), new Vector2(0, 28), MainAtlasArt.BarFill);
         building.mHealthText = Label(building.HealthProgress.Transform, "HealthText", "", 24f, new Vector2(280, 34));
         building.mExpProgress = Bar(bars, "ExpBar", new Vector2(200, 18), new Vector2(40, -10), MainAtlasArt.ExpFill);

@@ -2,7 +2,7 @@ using Engine;
 using KivBaseCore;
 
 /// <summary>
-/// The testing panel: adds coins, raises a toast, kills the level's enemies, fails or skips the level (and, once
+/// The testing panel: adds coins, raises a toast, puts a soldier on the building, kills the level's enemies, fails or skips the level (and, once
 /// the board has it, switches auto-merge). Escape fades it in and out.
 /// </summary>
 public sealed class DebugUI : UIBase
@@ -18,6 +18,7 @@ public sealed class DebugUI : UIBase
     public Button? ui_KillAllBtn;
     public Button? ui_FailBtn;
     public Button? ui_NextBtn;
+    public Button? ui_SoldierBtn;
 
     private bool _isOnShow;
     private Tween? _fade;
@@ -61,6 +62,7 @@ public sealed class DebugUI : UIBase
         else if (item == ui_KillAllBtn) KillAll();
         else if (item == ui_FailBtn) GameManager.Instance.SetGameState(GameType.GameFailure);
         else if (item == ui_NextBtn) GameManager.Instance.NextLevel(true);
+        else if (item == ui_SoldierBtn) AddSoldier();
     }
 
     /// <summary>Every enemy of the level still standing dies as if struck down.</summary>
@@ -75,6 +77,21 @@ public sealed class DebugUI : UIBase
             enemy.mRealHealth = 0f;
             enemy.Dead();
         }
+    }
+
+    /// <summary>Until the board lets the player place them: a soldier on the first free building slot, each one two levels above the last.</summary>
+    private static void AddSoldier()
+    {
+        var building = GameManager.Instance.mCurrentBuilding;
+        if (!building.Exists()) return;
+        for (var i = 0; i < BuildingTemplate.Slots; i++)
+        {
+            var slot = SoldierPlacement.BuildingSlot(building, i);
+            if (slot is null || slot.ChildCount > 0) continue;
+            SoldierPlacement.PlaceOnBuildingSlot(1 + 2 * i, slot);
+            return;
+        }
+        UIManager.Instance.ShowNotice("Every building slot holds a soldier");
     }
 
     private void AddMoney()

@@ -8,7 +8,7 @@ internal static class Battle
 {
     public static CharacterBuilding Building => GameManager.Instance.mCurrentBuilding!;
 
-    public static RectTransform Slot(int index) => Building.Transform.FindDeep("BuildingSlot" + index)!;
+    public static RectTransform Slot(int index) => SoldierPlacement.BuildingSlot(Building, index)!;
 
     /// <summary>Steps until the building has lost health <paramref name="blows"/> times.</summary>
     public static void RunUntilBuildingHit(this Fixtures.TestGame game, int blows = 1, float maxSeconds = 10f)

@@ -80,4 +80,18 @@ public sealed class DebugPanelTests : IDisposable
         Assert.Equal(state, GameManager.Instance.currentGameType);
         Assert.Equal(level, UserInfoManager.Instance.levelId);
     }
+
+    [Fact]
+    public void AddSoldierFillsTheBuildingSlotsInOrderWithRisingLevelsAndSaysWhenFull()
+    {
+        var building = GameManager.Instance.mCurrentBuilding!;
+        for (var i = 0; i < BuildingTemplate.Slots; i++) _panel.OnButtonClick(_panel.ui_SoldierBtn!);
+
+        var levels = Enumerable.Range(0, BuildingTemplate.Slots)
+            .Select(i => SoldierPlacement.BuildingSlot(building, i)!.GetComponentInChildren<CharacterBase>()!.mLevel);
+        Assert.Equal([1, 3, 5, 7, 9, 11], levels);
+        _panel.OnButtonClick(_panel.ui_SoldierBtn!);
+        _game.Host.Step(3);
+        Assert.Contains(_game.World.FindObjectsOfType<Text>(), t => t.Value == "Every building slot holds a soldier");
+    }
 }
