@@ -17,26 +17,15 @@ public sealed class CrowdedFightScenario : IScenario
         ("EnemyHammer", 2004), ("EnemyTiger", 2009), ("EnemyPighammer", 2006), ("EnemyElephant", 2011), ("EnemyElepharrow", 2012),
     ];
 
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "md-bench-" + Guid.NewGuid().ToString("N"));
+    private readonly BenchGame _game = new();
 
     public string Name => "crowded-fight";
 
     public HeadlessHost Setup()
     {
-        Directory.CreateDirectory(_folder);
-        var account = UserInfoModel.CreateNew(1, 1);
-        account.isFirstLoad = 1;
-        File.WriteAllText(SaveFileStore.PathIn(_folder), JsonUtil.ToJson(account));
-        Log.Sink = static (_, _) => { };
-        FreshGame.Reset();
-        var host = new HeadlessHost();
-        GameBootstrap.LoadSettings(_folder);
-        GameBootstrap.Start(host.World, _folder, ContentFolder.NextToBinaries());
         var key = AddressPathConfig.LevelPath + "Level1.prefab";
         var level = CrowdLevel();
-        host.World.Assets.RegisterTemplate(key, w => LevelTemplates.Build(w, key, level));
-        if (!host.RunUntil(() => GameManager.Instance.currentGameType == GameType.Gameing, 20f))
-            throw new InvalidOperationException("the level did not start");
+        var host = _game.Start(1, world => world.Assets.RegisterTemplate(key, w => LevelTemplates.Build(w, key, level)));
         new GameObject(host.World, "FightKeeper").AddComponent<FightKeeper>().Levels = [1, 2, 4, 5, 6, 7];
         host.Step();
         return host;
@@ -55,8 +44,5 @@ public sealed class CrowdedFightScenario : IScenario
         return text.Append("]}").ToString();
     }
 
-    public void Cleanup()
-    {
-        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
-    }
+    public void Cleanup() => _game.Cleanup();
 }

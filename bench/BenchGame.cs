@@ -1,0 +1,36 @@
+using Engine;
+using KivBaseCore;
+
+namespace Bench;
+
+/// <summary>The real game, headless and quiet, on an account standing at a level, in a data folder of its own.</summary>
+public sealed class BenchGame
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "md-bench-" + Guid.NewGuid().ToString("N"));
+
+    /// <summary>
+    /// Starts the game at <paramref name="level"/>; <paramref name="beforePlay"/> may change the registered content
+    /// before the level loads. Returns once the level is being played.
+    /// </summary>
+    public HeadlessHost Start(int level, Action<World>? beforePlay = null)
+    {
+        Directory.CreateDirectory(_folder);
+        var account = UserInfoModel.CreateNew(1, level);
+        account.isFirstLoad = 1;
+        File.WriteAllText(SaveFileStore.PathIn(_folder), JsonUtil.ToJson(account));
+        Log.Sink = static (_, _) => { };
+        FreshGame.Reset();
+        var host = new HeadlessHost();
+        GameBootstrap.LoadSettings(_folder);
+        GameBootstrap.Start(host.World, _folder, ContentFolder.NextToBinaries());
+        beforePlay?.Invoke(host.World);
+        if (!host.RunUntil(() => GameManager.Instance.currentGameType == GameType.Gameing, 20f))
+            throw new InvalidOperationException("the level did not start");
+        return host;
+    }
+
+    public void Cleanup()
+    {
+        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+    }
+}
