@@ -38,8 +38,7 @@ public sealed class BuildingTests : IDisposable
         account.dataInfo[0].buildingLevel = level;
         account.dataInfo[0].mMergeCount = merges;
         account.dataInfo[0].mCurrentBuildingHealth = storedHealth;
-        File.WriteAllText(SaveFileStore.PathIn(_game.DataFolder), JsonUtil.ToJson(account));
-        _game.Start();
+        _game.Start(account);
         _game.RunUntil(_game.Playing, what: "the level");
         return _game;
     }

@@ -23,8 +23,7 @@ public sealed class StartupTests
         using var game = new TestGame(start: false);
         var saved = UserInfoModel.CreateNew(1, 7);
         saved.isFirstLoad = 1;
-        File.WriteAllText(SaveFileStore.PathIn(game.DataFolder), JsonUtil.ToJson(saved));
-        game.Start();
+        game.Start(saved);
         game.RunUntil(game.LauncherFinished, what: "the start-up");
 
         Assert.Equal(7, UserInfoManager.Instance.levelId);

@@ -33,6 +33,13 @@ public sealed class TestGame : IDisposable
         GameBootstrap.Start(World, DataFolder, Content);
     }
 
+    /// <summary>Starts on <paramref name="account"/>, saved as the player's save file first.</summary>
+    public void Start(KivBaseCore.UserInfoModel account)
+    {
+        File.WriteAllText(KivBaseCore.SaveFileStore.PathIn(DataFolder), JsonUtil.ToJson(account));
+        Start();
+    }
+
     public bool LauncherFinished() => World.FindObjectOfType<KivBaseCore.Launcher>()?.isFinished == true;
 
     /// <summary>The start-up is done, the tuning record is in and the first level has begun: the time scale is the game's from here on.</summary>

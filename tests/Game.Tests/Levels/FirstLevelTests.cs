@@ -40,8 +40,7 @@ public sealed class FirstLevelTests
         using var game = new TestGame(start: false);
         var account = UserInfoModel.CreateNew(1, 10);
         account.isFirstLoad = 1;
-        File.WriteAllText(SaveFileStore.PathIn(game.DataFolder), JsonUtil.ToJson(account));
-        game.Start();
+        game.Start(account);
         game.RunUntil(game.Playing, what: "level 10");
 
         game.RunUntil(() => Flow.currentGameType == GameType.GameFailure, maxSeconds: 240f, what: "the building to fall");

@@ -117,8 +117,7 @@ public sealed class UserInfoManagerTests
         using var game = new TestGame(start: false);
         var saved = UserInfoModel.CreateNew(1, 1);
         saved.dataInfo[0].money = long.MaxValue - 5; // and isFirstLoad 0: the first-launch coins are still to come
-        File.WriteAllText(SaveFileStore.PathIn(game.DataFolder), JsonUtil.ToJson(saved));
-        game.Start();
+        game.Start(saved);
         game.RunUntil(() => game.LauncherFinished() && UserInfoManager.Instance.isFirstLoad == 1, what: "the start-up");
 
         Assert.Equal(long.MaxValue, UserInfoManager.Instance.money);
