@@ -9,7 +9,7 @@ public static class SceneSnapshot
     /// <summary>Set by the scene's merge board while it exists; only tests set it until the board arrives.</summary>
     public static Func<List<CharacterDataModel>>? BoardPieces;
 
-    /// <summary>Set by the scene's building while it exists; only tests set it until the building arrives.</summary>
+    /// <summary>Set by the scene's building while it exists.</summary>
     public static Func<float>? BuildingHealth;
 
     public static void TakeInto(SceneDataModel record)
