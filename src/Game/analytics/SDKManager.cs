@@ -7,4 +7,21 @@ public sealed class SDKManager : SingleBehaviour<SDKManager>
     public void LogEventLevel_Enter(string level) { }
 
     public void LogEventLevel_Finish(string level) { }
+
+    // Adverts: the service starts on this object's first frame; its events are reported below.
+    protected override void Start() => AdSdkManager.instance.Init();
+
+    public void LogEventGameInst_ShowSuccess() { }
+
+    public void LogEventGameInst_ShowFail(string? Reason) { }
+
+    public void LogEventGameInst_Click() { }
+
+    public void LogEventRewardVideo_ShowChance() { }
+
+    public void LogEventRewardVideo_ShowSuccess() { }
+
+    public void LogEventRewardVideo_ShowFail(string? Reason) { }
+
+    public void LogEventRewardVideo_Click() { }
 }

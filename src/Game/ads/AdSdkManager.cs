@@ -1,0 +1,34 @@
+using Engine;
+
+namespace KivBaseCore;
+
+/// <summary>The locator of the advert service. Callers ask it each time instead of holding the service.</summary>
+public static class AdSdkManager
+{
+    public const string RootName = "adSDK";
+
+    /// <summary>The one advert service.</summary>
+    public static BaseAdSdk? _adSdk;
+
+    /// <summary>The object that carries <see cref="_adSdk"/>.</summary>
+    public static GameObject? rootObj;
+
+    /// <summary>The advert service, made on first use and again whenever its object is gone.</summary>
+    public static BaseAdSdk instance
+    {
+        get
+        {
+            if (!IsUsable(rootObj))
+            {
+                rootObj = new GameObject(World.Current, RootName);
+                GameObject.DontDestroyOnLoad(rootObj);
+                // The simulated advert network arrives with the reward dialogs; until then adverts are granted at once.
+                _adSdk = rootObj.AddComponent<EditorAdSDK>();
+            }
+            return _adSdk!;
+        }
+    }
+
+    /// <summary>An object of another world (an earlier test, a restarted game) counts as none.</summary>
+    private static bool IsUsable(GameObject? candidate) => candidate.Exists() && candidate.World == World.Current;
+}

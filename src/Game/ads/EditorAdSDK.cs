@@ -1,0 +1,24 @@
+namespace KivBaseCore;
+
+/// <summary>The advert service without an advert network: every request is granted at once.</summary>
+public sealed class EditorAdSDK : BaseAdSdk
+{
+    public override bool IsRewardedVideoAvailable() => true;
+
+    public override bool IsInterstitialReady() => true;
+
+    public override void ShowInterstitial(Action? onNotAvailable, Action? onShowSuccess, Action? onShowFail, Action<bool>? onAdClose)
+    {
+        onShowSuccess?.Invoke();
+        onAdClose?.Invoke(true);
+        lastInsAdTime = Now;
+    }
+
+    public override void ShowRewardedVideo(Action? onNotAvailable, Action? onShowSuccess, Action? onShowFail, Action<bool>? onAdClose)
+    {
+        onShowSuccess?.Invoke();
+        onAdClose?.Invoke(true);
+        lastRewardAdTime = Now;
+        lastInsAdTime = Now;
+    }
+}
