@@ -3,8 +3,7 @@ namespace KivBaseCore;
 /// <summary>The advert service without an advert network: every request is granted at once.</summary>
 public sealed class EditorAdSDK : BaseAdSdk
 {
-    public override bool IsRewardedVideoAvailable() => true;
-
+    // A rewarded video is always available already in the base.
     public override bool IsInterstitialReady() => true;
 
     public override void ShowInterstitial(Action? onNotAvailable, Action? onShowSuccess, Action? onShowFail, Action<bool>? onAdClose)
