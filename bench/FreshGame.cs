@@ -11,5 +11,6 @@ public static class FreshGame
         KivEffictManager.Depose();
         DamageManager.Depose();
         BufferPool.Depose();
+        AnalyticsSdkManager.Depose();
     }
 }

@@ -23,6 +23,8 @@ public static class GlobalState
         BufferPool.Depose();
         KivEffictManager.Depose();
         DamageManager.Depose();
+        AnalyticsSdkManager.Depose();
+        GameBootstrap.Settings = new GameSettings();
         DamageRows.ClearReports();
         GameEvent.Clear();
         StartupProblems.Clear();

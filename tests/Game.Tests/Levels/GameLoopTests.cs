@@ -68,6 +68,8 @@ public sealed class GameLoopTests : IDisposable
         Assert.Equal(Flow.GameConfig.WaitForNextLevelTime, (float)(noneAt!.Value - endedAt), 0.05f);
         Assert.Equal(2, UserInfoManager.Instance.levelId);
         Assert.Equal("Level2", Flow.mLevelBean!.name);
+        Assert.Equal(["Level_Enter {Level_Id=1}", "Level_Finish {Level_Id=1}", "Level_Enter {Level_Id=2}"],
+            AnalyticsLine.Events(_game.DataFolder, EventAnalyticsManager.FileName));
     }
 
     [Theory]
