@@ -7,4 +7,6 @@ public sealed class SDKManager : SingleBehaviour<SDKManager>
     public void LogEventLevel_Enter(string level) { }
 
     public void LogEventLevel_Finish(string level) { }
+
+    public void LogEventGame_Merge(string Level_Id, string Role_Id) { }
 }
