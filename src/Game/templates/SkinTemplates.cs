@@ -9,7 +9,7 @@ using KivBaseCore;
 public static class SkinTemplates
 {
     /// <summary>How much larger than on the battlefield the reveal shows a figure.</summary>
-    public const float Enlarge = 3f;
+    public const float Enlarge = 3.5f;
 
     public static string KeyOf(string skeleton) => AddressPathConfig.CharacterSkinPath + skeleton + ".prefab";
 
