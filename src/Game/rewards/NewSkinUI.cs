@@ -67,16 +67,16 @@ public sealed class NewSkinUI : UIBase
         var row = rows[_levelId - 1];
         if (ui_Name is not null) ui_Name.Value = row.SoldiersName;
         if (ui_Level is not null) ui_Level.Value = string.Format(CultureInfo.InvariantCulture, "Level {0}", row.id);
-        var id = row.id.ToString(CultureInfo.InvariantCulture);
-        SDKManager.Instance.LogEventGame_Merge(UserInfoManager.Instance.levelId.ToString(CultureInfo.InvariantCulture), id);
+        SDKManager.Instance.LogEventGame_Merge(UserInfoManager.Instance.levelId.ToString(CultureInfo.InvariantCulture),
+            row.id.ToString(CultureInfo.InvariantCulture));
         _color = row.colour.Split(',');
-        if (ui_Level is not null && ReadColour(_color, row, nameof(row.colour)) is { } colour) ui_Level.Color = colour;
+        if (ui_Level is not null && ReadColour(_color, nameof(row.colour)) is { } colour) ui_Level.Color = colour;
         _stroke = row.stroke.Split(',');
-        if (_levelTextOutline is not null && ReadColour(_stroke, row, nameof(row.stroke)) is { } stroke) _levelTextOutline.OutlineColor = stroke;
+        if (_levelTextOutline is not null && ReadColour(_stroke, nameof(row.stroke)) is { } stroke) _levelTextOutline.OutlineColor = stroke;
         LoadFigure(row.skeleton);
     }
 
-    private Color? ReadColour(string[] parts, SoldierDataBean row, string field)
+    private Color? ReadColour(string[] parts, string field)
     {
         if (RgbText.TryParse(parts, out var colour)) return colour;
         Log.Error($"SoldierData row {_levelId - 1}: {field} '{string.Join(',', parts)}' is not three numbers 0-255; the colour stays");
