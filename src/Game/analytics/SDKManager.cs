@@ -24,4 +24,6 @@ public sealed class SDKManager : SingleBehaviour<SDKManager>
     public void LogEventRewardVideo_ShowFail(string? Reason) { }
 
     public void LogEventRewardVideo_Click() { }
+
+    public void LogEventGame_Merge(string Level_Id, string Role_Id) { }
 }
