@@ -48,6 +48,8 @@ internal sealed class DesktopHost(DesktopOptions options, string dataFolder, Bac
 
         var world = new World();
         world.MainThread.Install();
+        var audio = RaylibAudio.Open();
+        world.Audio = audio;
         world.TextMeasurer = new FontTextMeasurer(glyphs);
         var box = CurrentLetterbox();
         if (!box.IsEmpty) world.Screen.SetAspect(box.Aspect);
@@ -94,6 +96,7 @@ internal sealed class DesktopHost(DesktopOptions options, string dataFolder, Bac
                 input.Feed(world, box);
                 if (input.OverlayToggled) overlay = !overlay;
                 if (failure is null) world.Step((float)realSeconds);
+                (audio as RaylibAudio)?.Update();
                 var stepped = Stopwatch.GetTimestamp();
 
                 Raylib.BeginDrawing();
@@ -126,6 +129,7 @@ internal sealed class DesktopHost(DesktopOptions options, string dataFolder, Bac
         finally
         {
             world.NotifyQuit();
+            (audio as IDisposable)?.Dispose();
             Log.Info(stats.Summary());
         }
         return exitCode;

@@ -53,6 +53,9 @@ public sealed class World
     public DrawList DrawList { get; } = new();
     public ITextMeasurer TextMeasurer { get; set; } = new FixedAdvanceTextMeasurer();
 
+    /// <summary>The host's sound device; silent unless the host has one.</summary>
+    public IAudioOutput Audio { get; set; } = SilentAudio.Instance;
+
     /// <summary>The sprites by atlas: the loader's sprite provider and the sprite tags of rich texts read it.</summary>
     public SpriteCatalog Sprites { get; } = new();
 

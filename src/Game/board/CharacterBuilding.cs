@@ -19,6 +19,7 @@ public sealed class CharacterBuilding : CharacterBase
     public RectTransform? mFailureEffect;
     public Slider? mExpProgress;
     public Text? mLevelText;
+    public ExpManager? mExpAni;
 
     private BuildingLevelBean? _lastBean;
     private BuildingLevelBean _currentBean = new();

@@ -61,6 +61,7 @@ public static class GameBootstrap
         SkillTemplates.Register(world.Assets);
         SceneTemplates.Register(world.Assets);
         CharacterTemplates.Register(world.Assets, content);
+        SkinTemplates.Register(world.Assets, content);
         LevelTemplates.Register(world.Assets, content);
     }
 }

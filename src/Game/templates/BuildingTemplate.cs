@@ -70,6 +70,7 @@ public static class BuildingTemplate
         building.mHealthText = Label(building.HealthProgress.Transform, "HealthText", "", 24f, new Vector2(280, 34));
         building.mExpProgress = Bar(bars, "ExpBar", new Vector2(200, 18), new Vector2(40, -10), MainAtlasArt.ExpFill);
         building.mExpProgress.Value = 0f;
+        building.mExpAni = ExpOrbTemplate.Build(building.mExpProgress.Transform);
         building.mLevelText = Label(bars, "LevelText", "Lv1", 28f, new Vector2(80, 34), new Vector2(-100, -10));
     }
 

@@ -4,7 +4,7 @@ using Engine;
 /// <summary>
 /// The animations of the figures: one skeleton per body plan (a person, a beast, a beast with a rider), with or
 /// without a boss's aura, and per way of attacking (<see cref="CharacterLook.Attacks"/>). Every skeleton has
-/// "idle", "walk", "attack", "super" and "death". Every attack winds up, then strikes at a fixed moment:
+/// "idle", "walk", "attack", "super", "death" and "breath" (the slow, deep breathing of a figure shown off). Every attack winds up, then strikes at a fixed moment:
 /// the blow lands, or the projectile leaves the hand, at <see cref="AttackStrike"/> seconds into "attack" and
 /// <see cref="SuperStrike"/> into "super" (at speed 1; a skill playing the animation at speed s reaches it after
 /// strike / s seconds).
@@ -32,7 +32,7 @@ public static class FigureSkeletons
                 Idle(body, arms, aura), Walk(body, arms, aura),
                 Attack(new Strike(body, arms, key.Item3, AttackLength, AttackStrike, 1f), SkeletonAnimationMager.SkeletonAttackName),
                 Attack(new Strike(body, arms, key.Item3, SuperLength, SuperStrike, 1.35f), SkeletonAnimationMager.SkeletonSuperAttackName),
-                Death(body, arms));
+                Death(body, arms), Breath(body, arms, aura));
             _cache[key] = data;
             return data;
         }
@@ -41,27 +41,34 @@ public static class FigureSkeletons
     private static BoneKey K(float t, float x = 0f, float y = 0f, float rot = 0f, float sx = 1f, float sy = 1f, Ease ease = Ease.InOutSine) =>
         new(t, new Vector2(x, y), rot, new Vector2(sx, sy), ease);
 
-    private static SkeletonAnimation Idle(string body, string? arms, bool aura)
+    private static SkeletonAnimation Idle(string body, string? arms, bool aura) =>
+        Calm(SkeletonAnimationMager.SkeletonIdleName, 1.6f, 1f, body, arms, aura);
+
+    /// <summary>The idle's rise and fall, slower and deeper: the figure breathes in, its arms lifting a little.</summary>
+    private static SkeletonAnimation Breath(string body, string? arms, bool aura) =>
+        Calm(SkeletonAnimationMager.SkeletonBreathName, 2.4f, 1.8f, body, arms, aura);
+
+    /// <summary>Standing at rest over <paramref name="d"/> seconds; <paramref name="depth"/> scales every movement.</summary>
+    private static SkeletonAnimation Calm(string name, float d, float depth, string body, string? arms, bool aura)
     {
-        const float d = 1.6f;
         var tracks = new List<BoneTrack>();
         if (body == "humanoid")
-            tracks.Add(new BoneTrack("rig/body/torso", K(0), K(d / 2, sy: 1.035f), K(d)));
+            tracks.Add(new BoneTrack("rig/body/torso", K(0), K(d / 2, sy: 1f + 0.035f * depth), K(d)));
         else
         {
-            tracks.Add(new BoneTrack("rig/body", K(0), K(d / 2, y: -2.5f, sy: 1.02f), K(d)));
-            tracks.Add(new BoneTrack("rig/body/head", K(0), K(d / 2, rot: 4f), K(d)));
-            tracks.Add(new BoneTrack("rig/body/tail", K(0), K(d / 2, rot: 10f), K(d)));
-            if (body == "rider") tracks.Add(new BoneTrack("rig/body/rider", K(0), K(d / 2, sy: 1.03f), K(d)));
+            tracks.Add(new BoneTrack("rig/body", K(0), K(d / 2, y: -2.5f * depth, sy: 1f + 0.02f * depth), K(d)));
+            tracks.Add(new BoneTrack("rig/body/head", K(0), K(d / 2, rot: 4f * depth), K(d)));
+            tracks.Add(new BoneTrack("rig/body/tail", K(0), K(d / 2, rot: 10f * depth), K(d)));
+            if (body == "rider") tracks.Add(new BoneTrack("rig/body/rider", K(0), K(d / 2, sy: 1f + 0.03f * depth), K(d)));
         }
         if (arms is not null)
         {
-            tracks.Add(new BoneTrack(arms + "/head", K(0), K(d / 2, y: 2f), K(d)));
-            tracks.Add(new BoneTrack(arms + "/armFront", K(0), K(d / 2, rot: 5f), K(d)));
-            tracks.Add(new BoneTrack(arms + "/armBack", K(0), K(d / 2, rot: -5f), K(d)));
+            tracks.Add(new BoneTrack(arms + "/head", K(0), K(d / 2, y: 2f * depth), K(d)));
+            tracks.Add(new BoneTrack(arms + "/armFront", K(0), K(d / 2, rot: 5f * depth), K(d)));
+            tracks.Add(new BoneTrack(arms + "/armBack", K(0), K(d / 2, rot: -5f * depth), K(d)));
         }
-        if (aura) tracks.Add(new BoneTrack(Aura, K(0), K(d / 2, sx: 1.08f, sy: 1.08f), K(d)));
-        return new SkeletonAnimation(SkeletonAnimationMager.SkeletonIdleName, d, tracks.ToArray());
+        if (aura) tracks.Add(new BoneTrack(Aura, K(0), K(d / 2, sx: 1f + 0.08f * depth, sy: 1f + 0.08f * depth), K(d)));
+        return new SkeletonAnimation(name, d, tracks.ToArray());
     }
 
     /// <summary>Legs swinging in opposite pairs, the body highest when they pass each other, arms swinging against the legs.</summary>

@@ -13,5 +13,6 @@ public static class ScreenTemplates
         loader.RegisterTemplate(UiPath + nameof(UIType.DamageUI) + ".prefab", DamageScreenTemplate.Build);
         loader.RegisterTemplate(UiPath + nameof(UIType.CoineAndDiamondFlyUI) + ".prefab", CoinFlyScreenTemplate.Build);
         loader.RegisterTemplate(UiPath + nameof(UIType.DebugUI) + ".prefab", DebugScreenTemplate.Build);
+        loader.RegisterTemplate(UiPath + nameof(UIType.NewSkinUI) + ".prefab", NewSkinScreenTemplate.Build);
     }
 }

@@ -23,6 +23,8 @@ public sealed class TemplateWorldTests : IDisposable
         ScreenTemplates.UiPath + nameof(UIType.MainUI) + ".prefab",
         ScreenTemplates.UiPath + nameof(UIType.ToastUI) + ".prefab",
         ScreenTemplates.UiPath + nameof(UIType.DebugUI) + ".prefab",
+        ScreenTemplates.UiPath + nameof(UIType.NewSkinUI) + ".prefab",
+        SkinTemplates.KeyOf("SoldierArrow1"),
         SceneTemplates.KeyOf(1),
         KivEffictManager.EffectKey(EffctType.Stone),
         ContentKeys.Under(ContentFolder.NextToBinaries(), AddressPathConfig.CharacterPath, ".prefab")[0],

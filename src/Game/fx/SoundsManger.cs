@@ -1,0 +1,139 @@
+using Engine;
+
+namespace KivBaseCore;
+
+/// <summary>
+/// The player's vibration, sound and music switches, kept in the preference store, and the players for one-shot
+/// sounds and music. The game asks for no sound today, so the clip source delivers nothing.
+/// </summary>
+public sealed class SoundsManger : SingleBehaviour<SoundsManger>
+{
+    public const string Key_Shake = "Key_Shake";
+    public const string Key_Sound = "Key_Sound";
+    public const string Key_Music = "Key_Music";
+    public const float SoundVolume = 1f;
+    public const string SoundPath = "Assets/UIKit/Res/AudioClips";
+    public static float BGVolume = 1f;
+
+    private bool _enableShake = true;
+    private bool _enableSound = true;
+    private bool _enableMusic = true;
+    public List<AudioSource> mPlayers = new();
+    public AudioSource? mMusicAdSource;
+    // Sound paused for an advert; the one platform that would set it is not this one.
+    private bool _isBGPause = false;
+
+    public bool EnableShake
+    {
+        get => _enableShake;
+        set
+        {
+            _enableShake = value;
+            Store(Key_Shake, value);
+        }
+    }
+
+    public bool EnableSound
+    {
+        get => _enableSound;
+        set
+        {
+            _enableSound = value;
+            Store(Key_Sound, value);
+            foreach (var player in mPlayers) player.Volume = SoundOn ? 1f : 0f;
+        }
+    }
+
+    public bool EnableMusic
+    {
+        get => _enableMusic;
+        set
+        {
+            _enableMusic = value;
+            Store(Key_Music, value);
+            if (mMusicAdSource is not null) mMusicAdSource.Volume = MusicOn ? BGVolume : 0f;
+        }
+    }
+
+    private bool SoundOn => _enableSound && !_isBGPause;
+
+    private bool MusicOn => _enableMusic && !_isBGPause;
+
+    protected override void Awake()
+    {
+        var preferences = World.Platform.Preferences;
+        _enableShake = IsOn(preferences, Key_Shake);
+        _enableMusic = IsOn(preferences, Key_Music);
+        _enableSound = IsOn(preferences, Key_Sound);
+        mMusicAdSource ??= NewPlayer();
+        SoundListener.RegisterListener();
+    }
+
+    /// <summary>Vibrates once on a phone with vibration on; a desktop has nothing to vibrate.</summary>
+    public void Shake()
+    {
+        if (_enableShake) World.Platform.Vibrate();
+    }
+
+    public void PlaySound(AudioSourceType _type, bool standAlone = true, float strength = 1f)
+    {
+        var player = FreePlayer();
+        GetClip(_type.ToString(), clip =>
+        {
+            if (clip is null)
+            {
+                Log.Error("没有找到音效:" + _type);
+                return;
+            }
+            player.Clip = clip;
+            player.Volume = _enableSound ? strength : 0f;
+            player.Stop();
+            player.Play();
+        });
+    }
+
+    public void PlayMusic(AudioSourceType _type)
+    {
+        GetClip(_type.ToString(), clip =>
+        {
+            if (clip is null)
+            {
+                Log.Error("没有找到背景声音:" + _type);
+                return;
+            }
+            var music = mMusicAdSource ??= NewPlayer();
+            music.Clip = clip;
+            music.Volume = _enableMusic ? BGVolume : 0f;
+            music.Stop();
+            music.Loop = true;
+            music.Play();
+        });
+    }
+
+    /// <summary>The advert hook: only one phone platform pauses sound for an advert; here it does nothing.</summary>
+    public void PauseAllSoundIniOS(bool pause) { }
+
+    /// <summary>No sound is asked for, so no clip is ever delivered and the callback never runs.</summary>
+    public void GetClip(string clipName, Action<AudioClip?> callback) { }
+
+    private AudioSource FreePlayer()
+    {
+        foreach (var player in mPlayers)
+            if (!player.IsPlaying) return player;
+        var added = NewPlayer();
+        mPlayers.Add(added);
+        return added;
+    }
+
+    private AudioSource NewPlayer()
+    {
+        var go = new GameObject(World, "AudioSource", Transform);
+        go.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+        return go.AddComponent<AudioSource>();
+    }
+
+    private void Store(string key, bool on) => World.Platform.Preferences.SetInt(key, on ? 1 : 0);
+
+    // 1 is on, anything else off; a missing key is on.
+    private static bool IsOn(PreferenceStore preferences, string key) => preferences.GetInt(key, 1) == 1;
+}
