@@ -46,6 +46,7 @@ public sealed class NewSkinTests : IDisposable
         Assert.Equal(Rgb(row.stroke), reveal.ui_Level.OutlineColor);
         Assert.Equal((SkeletonAnimationMager.SkeletonBreathName, true), (reveal.Skeleton!.AnimationName, reveal.Skeleton.Loop));
         Assert.Equal(row.skeleton + "(Clone)", reveal.ui_Aniamtion!.GetChild(0).GameObject.Name);
+        Assert.Equal($"Game_Merge {{Level_Id=1, Role_Id={row.id}}}", AnalyticsLine.Events(_game.DataFolder, EventAnalyticsManager.FileName)[^1]);
 
         Assert.Equal(GameType.GamePause, State);
         GameManager.Instance.SetGameState(GameType.Gameing);
