@@ -6,7 +6,8 @@ namespace Desktop;
 
 /// <summary>
 /// Feeds the window's input to the world once a frame: the left mouse button as touch 0 (its state
-/// every frame, mapped through the letterbox), key presses, typed characters and focus changes.
+/// every frame, mapped through the letterbox), whether the mouse is over the view (for hovering), key
+/// presses, typed characters and focus changes.
 /// </summary>
 internal sealed class InputBridge
 {
@@ -30,7 +31,10 @@ internal sealed class InputBridge
             world.NotifyFocus(focused);
         }
 
-        input.SetPointer(Raylib.IsMouseButtonDown(MouseButton.Left), box.WindowToScreen(Raylib.GetMousePosition()));
+        var mouse = Raylib.GetMousePosition();
+        input.SetPointer(Raylib.IsMouseButtonDown(MouseButton.Left), box.WindowToScreen(mouse));
+        // Over a bar or outside the window the mouse hovers nothing (a held press still drags, clamped to the edge).
+        input.SetPointerInView(Raylib.IsCursorOnScreen() && box.Contains(mouse));
 
         OverlayToggled = false;
         for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())

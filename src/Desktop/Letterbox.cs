@@ -7,32 +7,45 @@ namespace Desktop;
 /// [<see cref="MinAspect"/>, <see cref="MaxAspect"/>]; outside that range the rest of the window is
 /// plain bars. Window pixels have their origin at the top left, y down.
 /// </summary>
+/// <remarks>
+/// The shortest shape is 16:9, the widest phone shape the scenes are laid out for: anything shorter
+/// squeezes the battlefield between the HUD and the board, so a wider window gets side bars instead.
+/// </remarks>
 internal readonly record struct Letterbox(int WindowWidth, int WindowHeight, int ViewX, int ViewY, int ViewWidth, int ViewHeight)
 {
-    public const float MinAspect = 4f / 3f;
+    public const float MinAspect = 16f / 9f;
     public const float MaxAspect = 2.4f;
     public const float CanvasWidth = 1080f;
+
+    // Float noise in an exact fit (1080 / (16/9) = 607.99997) must not cost a pixel.
+    private const float Slack = 1e-3f;
 
     public static Letterbox Fit(int windowWidth, int windowHeight)
     {
         if (windowWidth <= 0 || windowHeight <= 0) return new Letterbox(Math.Max(windowWidth, 0), Math.Max(windowHeight, 0), 0, 0, 0, 0);
         var aspect = (float)windowHeight / windowWidth;
         int viewWidth = windowWidth, viewHeight = windowHeight;
-        if (aspect < MinAspect) viewWidth = Math.Max(1, (int)MathF.Round(windowHeight / MinAspect));
-        else if (aspect > MaxAspect) viewHeight = Math.Max(1, (int)MathF.Round(windowWidth * MaxAspect));
+        // Rounding towards the inside keeps the view's pixels in the range, so the canvas and the mouse
+        // mapping, both scaled by the view's width, agree to the pixel.
+        if (aspect < MinAspect) viewWidth = Math.Max(1, (int)MathF.Floor(windowHeight / MinAspect + Slack));
+        else if (aspect > MaxAspect) viewHeight = Math.Max(1, (int)MathF.Floor(windowWidth * MaxAspect + Slack));
         return new Letterbox(windowWidth, windowHeight,
             (windowWidth - viewWidth) / 2, (windowHeight - viewHeight) / 2, viewWidth, viewHeight);
     }
 
     public bool IsEmpty => ViewWidth <= 0 || ViewHeight <= 0;
 
-    /// <summary>The view's shape, kept inside the allowed range despite pixel rounding.</summary>
+    /// <summary>The view's shape; the clamp only absorbs float noise of an exact fit.</summary>
     public float Aspect => IsEmpty ? MinAspect : Math.Clamp((float)ViewHeight / ViewWidth, MinAspect, MaxAspect);
 
     public float CanvasHeight => CanvasWidth * Aspect;
 
     /// <summary>Window pixels per canvas unit.</summary>
     public float PixelsPerUnit => ViewWidth / CanvasWidth;
+
+    /// <summary>Whether a window position lies on the view rather than on a bar.</summary>
+    public bool Contains(Vector2 window) =>
+        window.X >= ViewX && window.X < ViewX + ViewWidth && window.Y >= ViewY && window.Y < ViewY + ViewHeight;
 
     /// <summary>
     /// A window position (a mouse position) in screen units: origin at the lower left of the view,

@@ -8,7 +8,7 @@ public class ExecutableTests
 {
     [SkippableTheory]
     [InlineData(540, 960)]  // the usual portrait window: no bars
-    [InlineData(1000, 700)] // landscape: bars at the sides
+    [InlineData(900, 700)]  // landscape: bars at the sides, the view a full-height 16:9 portrait
     [InlineData(400, 1000)] // taller than the game allows: bars top and bottom
     public void The_last_frame_is_saved_at_the_window_size_with_plain_bars_around_the_view(int width, int height)
     {
@@ -29,6 +29,13 @@ public class ExecutableTests
         {
             var inView = x >= box.ViewX && x < box.ViewX + box.ViewWidth && y >= box.ViewY && y < box.ViewY + box.ViewHeight;
             if (!inView) Assert.True(Pixels.Same(pixels[x, y], bar), $"bar pixel ({x},{y}) is {pixels[x, y]}");
+        }
+        // A window wider than the game gets bars at both sides rather than a shorter view.
+        if ((float)height / width < Letterbox.MinAspect)
+        {
+            Assert.Equal(height, box.ViewHeight);
+            foreach (var x in new[] { 0, width - 1 })
+                Assert.True(Pixels.Same(pixels[x, height / 2], bar), $"no side bar at x {x}");
         }
         // The view's own corners are drawn by the game, not left as bar.
         int left = box.ViewX, top = box.ViewY, right = box.ViewX + box.ViewWidth - 1, bottom = box.ViewY + box.ViewHeight - 1;

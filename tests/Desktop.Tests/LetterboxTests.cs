@@ -6,39 +6,55 @@ namespace Desktop.Tests;
 public class LetterboxTests
 {
     [Theory]
-    [InlineData(540, 960, 0, 0, 540, 960)]    // 16:9 portrait fills the window
-    [InlineData(300, 400, 0, 0, 300, 400)]    // exactly 4:3
+    [InlineData(540, 960, 0, 0, 540, 960)]    // exactly 16:9 fills the window
     [InlineData(500, 1200, 0, 0, 500, 1200)]  // exactly 2.4
-    [InlineData(1000, 700, 237, 0, 525, 700)] // landscape: bars at the sides
+    [InlineData(1080, 1900, 6, 0, 1068, 1900)] // a little wider than 16:9: thin side bars, never a shorter canvas
+    [InlineData(900, 700, 253, 0, 393, 700)]  // landscape: side bars, the view rounded inwards to stay 16:9 or taller
+    [InlineData(300, 400, 37, 0, 225, 400)]   // 4:3 would squeeze the battlefield: side bars
     [InlineData(400, 1000, 0, 20, 400, 960)]  // taller than 2.4: bars top and bottom
     public void The_view_keeps_its_shape_inside_the_window(int w, int h, int x, int y, int vw, int vh)
     {
         var box = Letterbox.Fit(w, h);
         Assert.Equal((x, y, vw, vh), (box.ViewX, box.ViewY, box.ViewWidth, box.ViewHeight));
         Assert.InRange(box.Aspect, Letterbox.MinAspect, Letterbox.MaxAspect);
+        Assert.InRange((float)box.ViewHeight / box.ViewWidth, Letterbox.MinAspect - 1e-5f, Letterbox.MaxAspect + 1e-5f);
         Assert.Equal(1080f * box.Aspect, box.CanvasHeight, 3);
     }
 
-    [Fact]
-    public void The_mouse_maps_to_screen_units_with_y_up_and_clamps_outside_the_view()
+    // Window pixel → screen units (origin lower left, y up, 1080 wide) at the three shapes; off the view clamps to its edge.
+    public static TheoryData<string, int, int, float, float, float, float, bool> MouseCases => new()
     {
-        var portrait = Letterbox.Fit(540, 960);
-        AssertNear(new Vector2(0f, 1920f), portrait.WindowToScreen(new Vector2(0f, 0f)));
-        AssertNear(new Vector2(1080f, 0f), portrait.WindowToScreen(new Vector2(540f, 960f)));
-        AssertNear(new Vector2(270f, 1440f), portrait.WindowToScreen(new Vector2(135f, 240f)));
+        { "exact", 540, 960, 0f, 0f, 0f, 1920f, true },
+        { "exact", 540, 960, 135f, 240f, 270f, 1440f, true },
+        { "exact", 540, 960, 540f, 960f, 1080f, 0f, false },
+        // 900 x 700: the view is 393 px wide from x 253, so 1080 / 393 units a pixel and 1923.66 units tall.
+        { "wide", 900, 700, 253f, 0f, 0f, 1923.664f, true },
+        { "wide", 900, 700, 449.5f, 350f, 540f, 961.832f, true },
+        { "wide", 900, 700, 645f, 699f, 1077.252f, 2.748f, true },
+        { "wide", 900, 700, 10f, 350f, 0f, 961.832f, false },   // on the left bar
+        { "wide", 900, 700, 890f, 100f, 1080f, 1648.855f, false }, // on the right bar
+        // 400 x 1000: the view is 960 px tall from y 20, 2.7 units a pixel, 2592 units tall.
+        { "tall", 400, 1000, 200f, 20f, 540f, 2592f, true },
+        { "tall", 400, 1000, 100f, 500f, 270f, 1296f, true },
+        { "tall", 400, 1000, 200f, 5f, 540f, 2592f, false },    // on the top bar
+        { "tall", 400, 1000, 200f, 999f, 540f, 0f, false },     // on the bottom bar
+    };
 
-        var wide = Letterbox.Fit(1000, 700); // view x from 237 to 762
-        AssertNear(new Vector2(0f, wide.CanvasHeight / 2f), wide.WindowToScreen(new Vector2(10f, 350f)));
-        AssertNear(new Vector2(1080f, wide.CanvasHeight / 2f), wide.WindowToScreen(new Vector2(990f, 350f)));
-
-        var tall = Letterbox.Fit(400, 1000); // view y from 20 to 980
-        AssertNear(new Vector2(540f, tall.CanvasHeight), tall.WindowToScreen(new Vector2(200f, 0f)));
-        AssertNear(new Vector2(540f, 0f), tall.WindowToScreen(new Vector2(200f, 999f)));
+    [Theory]
+    [MemberData(nameof(MouseCases))]
+    public void The_mouse_maps_to_screen_units_through_the_letterbox(string shape, int w, int h, float wx, float wy, float sx, float sy, bool onView)
+    {
+        var box = Letterbox.Fit(w, h);
+        var window = new Vector2(wx, wy);
+        AssertNear(new Vector2(sx, sy), box.WindowToScreen(window), shape);
+        Assert.Equal(onView, box.Contains(window));
     }
 
     [Theory]
     [InlineData(540, 960)]
+    [InlineData(900, 700)]
     [InlineData(1000, 700)]
+    [InlineData(1080, 1900)]
     [InlineData(400, 1000)]
     public void Canvas_and_mouse_mappings_agree(int w, int h)
     {
@@ -68,8 +84,8 @@ public class LetterboxTests
     public void The_first_window_fits_the_monitor(int monitorHeight, int w, int h) =>
         Assert.Equal((w, h), WindowSizing.Fit(monitorHeight));
 
-    private static void AssertNear(Vector2 expected, Vector2 actual)
+    private static void AssertNear(Vector2 expected, Vector2 actual, string what = "")
     {
-        Assert.True(Vector2.Distance(expected, actual) < 0.01f, $"expected {expected}, got {actual}");
+        Assert.True(Vector2.Distance(expected, actual) < 0.01f, $"{what} expected {expected}, got {actual}");
     }
 }

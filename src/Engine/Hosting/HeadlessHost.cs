@@ -42,6 +42,9 @@ public sealed class HeadlessHost
 
     public void Release(Vector2 screenPosition) => World.Input.SetPointer(false, screenPosition);
 
+    /// <summary>The pointer moves with no press, as a mouse does.</summary>
+    public void Hover(Vector2 screenPosition) => World.Input.SetPointer(false, screenPosition);
+
     /// <summary>Press and release at one point, one frame apart.</summary>
     public void Tap(Vector2 screenPosition)
     {

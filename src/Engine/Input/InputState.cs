@@ -29,6 +29,9 @@ public sealed class InputState
     /// <summary>The touch was taken away (focus lost while pressed).</summary>
     public void CancelPointer() => _pointerEvents.Enqueue((false, _position, true));
 
+    /// <summary>Whether a mouse is over the game view; a pointer outside it hovers nothing.</summary>
+    public void SetPointerInView(bool inView) => PointerInView = inView;
+
     public void PressKey(Key key) => _pendingKeys.Add(key);
 
     public void TypeChar(char c) => _pendingChars.Enqueue(c);
@@ -44,6 +47,9 @@ public sealed class InputState
     public Vector2 PointerPosition => _position;
 
     public bool PointerHeld => _down;
+
+    /// <summary>The pointer is over the game view (a mouse can rest outside it; the headless host's pointer never does).</summary>
+    public bool PointerInView { get; private set; } = true;
 
     public bool GetKeyDown(Key key) => _keysThisFrame.Contains(key);
 

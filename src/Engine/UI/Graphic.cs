@@ -10,6 +10,12 @@ public abstract class Graphic : Behaviour
     /// <summary>Takes pointer events (the topmost one under the pointer gets them).</summary>
     public bool RaycastTarget = true;
 
+    /// <summary>
+    /// A colour laid over <see cref="Color"/> when drawing (a button's state tint); white unless a button
+    /// drives it, and never copied, so game code owns <see cref="Color"/> alone.
+    /// </summary>
+    public Color Tint { get; internal set; } = Color.White;
+
     public float Alpha
     {
         get => Color.A;
@@ -18,10 +24,17 @@ public abstract class Graphic : Behaviour
 
     internal abstract void Emit(DrawList list, in Matrix3x2 transform, float alpha);
 
+    /// <summary>The colour to draw with: <see cref="Color"/> under the tint, faded by the groups above.</summary>
+    private protected Color DrawColor(float alpha)
+    {
+        var color = Color * Tint;
+        return color.WithAlpha(color.A * alpha);
+    }
+
     /// <summary>Adds this graphic's rect as a sprite, or as a solid rect when there is no sprite.</summary>
     private protected void EmitQuad(DrawList list, in Matrix3x2 transform, float alpha, Sprite? sprite, bool grey)
     {
-        var color = Color.WithAlpha(Color.A * alpha);
+        var color = DrawColor(alpha);
         if (color.A <= 0f) return;
         list.Add(new DrawCommand
         {

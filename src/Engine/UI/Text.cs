@@ -26,7 +26,7 @@ public sealed class Text : Graphic
 
     internal override void Emit(DrawList list, in Matrix3x2 transform, float alpha)
     {
-        var color = Color.WithAlpha(Color.A * alpha);
+        var color = DrawColor(alpha);
         if (color.A <= 0f || Value.Length == 0) return;
         if (Runs() is { } runs)
         {

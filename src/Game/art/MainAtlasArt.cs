@@ -75,6 +75,9 @@ public static class MainAtlasArt
 
     public static readonly Sprite BlueButton = Panel("ui_button_blue", 360, 130, "#5AB8FF", "#2A73C8", "#173E70", 36);
 
+    /// <summary>A warm button for shortcuts that end or skip a level: bright enough that it never reads as greyed out.</summary>
+    public static readonly Sprite RedButton = Panel("ui_button_red", 360, 130, "#FF7B5C", "#D2402A", "#6E1A0E", 36);
+
     public static readonly Sprite Field = new("ui_field", new Vector2(600, 110), new VectorArt()
         .Rect(Box(0, 0, 600, 110), Hex("#FFFFFF"), 24, Hex("#6B4A1E"), 6));
 
@@ -82,7 +85,7 @@ public static class MainAtlasArt
     public static IReadOnlyDictionary<string, Sprite> All { get; } = new[]
     {
         Coin, Diamond, BuyButton, BuyButtonPoor, BuyButtonAd, TopBar, CounterBack, LevelCell, LevelCellDone, LevelCellCurrent,
-        LevelLink, BossMark, Banner, WarningBanner, BarBack, BarFill, ExpFill, ToastBack, DialogPanel, BlueButton, Field,
+        LevelLink, BossMark, Banner, WarningBanner, BarBack, BarFill, ExpFill, ToastBack, DialogPanel, BlueButton, RedButton, Field,
     }.ToDictionary(s => s.Name);
 
     private static Sprite AdButton()

@@ -31,9 +31,9 @@ public static class DebugScreenTemplate
         MakeButton(b, "End", MainAtlasArt.BlueButton, new Vector2(360, 120), new Vector2(200, -50), "Auto off", 40f);
         MakeButton(b, "ToastBtn", MainAtlasArt.BuyButtonAd, new Vector2(360, 130), new Vector2(-200, -200), "Show toast", 40f);
         MakeButton(b, "SoldierBtn", MainAtlasArt.BuyButton, new Vector2(360, 130), new Vector2(200, -200), "Add soldier", 40f);
-        MakeButton(b, "KillAllBtn", MainAtlasArt.BuyButtonPoor, new Vector2(240, 110), new Vector2(-260, -360), "Kill all", 40f);
-        MakeButton(b, "FailBtn", MainAtlasArt.BuyButtonPoor, new Vector2(240, 110), new Vector2(0, -360), "Fail", 40f);
-        MakeButton(b, "NextBtn", MainAtlasArt.BuyButtonPoor, new Vector2(240, 110), new Vector2(260, -360), "Next", 40f);
+        MakeButton(b, "KillAllBtn", MainAtlasArt.RedButton, new Vector2(240, 110), new Vector2(-260, -360), "Kill all", 40f);
+        MakeButton(b, "FailBtn", MainAtlasArt.RedButton, new Vector2(240, 110), new Vector2(0, -360), "Fail", 40f);
+        MakeButton(b, "NextBtn", MainAtlasArt.RedButton, new Vector2(240, 110), new Vector2(260, -360), "Next", 40f);
         return root;
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Game.Tests.Fixtures;
 
@@ -99,5 +100,35 @@ public sealed class ButtonExtensionTests : IDisposable
         _host.RunFor(1f);
 
         Assert.Equal(1f, _button.Transform.LocalScale.X, 0.001f);
+    }
+
+    [Fact]
+    public void The_press_tint_goes_with_the_shrink_and_a_greyed_button_shows_only_its_grey()
+    {
+        // A real button under the pointer: image, button and press animation on one object.
+        var canvas = new GameObject(_host.World, "Canvas").AddComponent<Canvas>();
+        var go = new GameObject(_host.World, "Buy", canvas.Transform);
+        go.Transform.Size = new Vector2(200f, 100f);
+        var image = go.AddComponent<Image>();
+        var button = go.AddComponent<Button>();
+        var animated = go.AddComponent<ButtonExtension>();
+        animated.mType = ButtonType.TouchUpSideDownAnimated;
+        var centre = new Vector2(_host.World.Screen.Width / 2f, _host.World.Screen.Height / 2f);
+        _host.Step();
+
+        _host.Press(centre);
+        _host.RunFor(0.25f);
+        Assert.Equal(0.9f, go.Transform.LocalScale.X, 0.001f);
+        Assert.Equal(ColorBlock.Default.Pressed, image.Tint);
+        _host.Release(centre);
+        _host.RunFor(1f);
+        Assert.Equal(1f, go.Transform.LocalScale.X, 0.001f);
+        Assert.Equal(ColorBlock.Default.Highlighted, image.Tint);
+
+        ButtonExtension.GrayButtonAndSubImages(button);
+        _host.Step();
+        var drawn = _host.World.DrawList.Items.ToArray().Single(c => c.Kind == DrawKind.Rect);
+        Assert.True(drawn.Grey);
+        Assert.Equal(Color.White, drawn.Color);
     }
 }

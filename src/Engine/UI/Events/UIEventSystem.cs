@@ -21,6 +21,7 @@ public sealed class UIEventSystem
     private GameObject? _pressTarget;
     private bool _pointerInside;
     private GameObject? _selected;
+    private GameObject? _hovered;
 
     internal UIEventSystem(World world) => _world = world;
 
@@ -29,6 +30,22 @@ public sealed class UIEventSystem
 
     /// <summary>The object holding the current press, or null when touch 0 is up or pressed nothing.</summary>
     public GameObject? PressTarget => _pressTarget;
+
+    /// <summary>
+    /// The topmost raycast target's object under the pointer this frame, pressed or not (a mouse hovers);
+    /// null when the pointer is outside the view.
+    /// </summary>
+    public GameObject? Hovered => _hovered.Exists() ? _hovered : null;
+
+    /// <summary>The current press belongs to <paramref name="go"/> (or an object under it) and the pointer is still on it.</summary>
+    public bool IsPressing(GameObject go) => _pointerInside && _pressTarget.Exists() && IsWithin(_pressTarget, go);
+
+    /// <summary>
+    /// The pointer rests on <paramref name="go"/> (or an object under it) and no press elsewhere holds it:
+    /// dragging something across a button does not light the button up.
+    /// </summary>
+    public bool IsHovering(GameObject go) =>
+        Hovered is { } hovered && IsWithin(hovered, go) && (_pressTarget is null || IsWithin(_pressTarget, go));
 
     /// <summary>The selected object (a focused input field); a press outside it deselects it.</summary>
     public GameObject? Selected => _selected.Exists() ? _selected : null;
@@ -61,21 +78,23 @@ public sealed class UIEventSystem
     internal void Process()
     {
         var input = _world.Input;
+        var hit = Raycast(input.PointerPosition);
+        _hovered = input.PointerInView ? hit : null;
         if (input.TouchCount == 0) return;
         var touch = input.GetTouch(0);
         switch (touch.Phase)
         {
-            case TouchPhase.Began: Press(touch); break;
+            case TouchPhase.Began: Press(touch, hit); break;
             case TouchPhase.Moved:
-            case TouchPhase.Stationary: Hold(touch); break;
-            case TouchPhase.Ended: Release(touch, canClick: true); break;
-            case TouchPhase.Canceled: Release(touch, canClick: false); break;
+            case TouchPhase.Stationary: Hold(touch, hit); break;
+            case TouchPhase.Ended: Release(touch, hit, canClick: true); break;
+            case TouchPhase.Canceled: Release(touch, hit, canClick: false); break;
         }
     }
 
-    private void Press(in Touch touch)
+    private void Press(in Touch touch, GameObject? hit)
     {
-        var hit = Fill(touch);
+        Fill(touch, hit);
         _data.PressPosition = touch.Position;
         if (_selected is not null && !IsWithin(hit, _selected)) SetSelected(null);
 
@@ -88,11 +107,11 @@ public sealed class UIEventSystem
         if (_pressTarget.Exists()) Bubble(_pressTarget, SendDown, nameof(IPointerDownHandler.OnPointerDown));
     }
 
-    private void Hold(in Touch touch)
+    private void Hold(in Touch touch, GameObject? hit)
     {
         if (_pressTarget is null) return;
         if (!_pressTarget.Exists()) { ForgetPress(); return; }
-        var hit = Fill(touch);
+        Fill(touch, hit);
         var inside = IsWithin(hit, _pressTarget);
         if (inside == _pointerInside) return;
         _pointerInside = inside;
@@ -100,12 +119,12 @@ public sealed class UIEventSystem
         else Bubble(_pressTarget, SendExit, nameof(IPointerExitHandler.OnPointerExit));
     }
 
-    private void Release(in Touch touch, bool canClick)
+    private void Release(in Touch touch, GameObject? hit, bool canClick)
     {
         var target = _pressTarget;
         if (target is null) return;
         if (!target.Exists()) { ForgetPress(); return; }
-        var hit = Fill(touch);
+        Fill(touch, hit);
         Bubble(target, SendUp, nameof(IPointerUpHandler.OnPointerUp));
         if (canClick && IsWithin(hit, target) && target.Exists())
             Bubble(target, SendClick, nameof(IPointerClickHandler.OnPointerClick));
@@ -121,16 +140,13 @@ public sealed class UIEventSystem
         _data.PressTarget = null;
     }
 
-    /// <summary>Refills the shared event data for this frame's touch and returns the object under it.</summary>
-    private GameObject? Fill(in Touch touch)
+    /// <summary>Refills the shared event data for this frame's touch and the object under it.</summary>
+    private void Fill(in Touch touch, GameObject? hit)
     {
-        var world = ScreenToWorld(touch.Position);
-        var hit = Raycasts.HitTest(world)?.GameObject;
         _data.Position = touch.Position;
-        _data.WorldPosition = world;
+        _data.WorldPosition = ScreenToWorld(touch.Position);
         _data.Delta = touch.DeltaPosition;
         _data.CurrentTarget = hit;
-        return hit;
     }
 
     private static bool IsWithin(GameObject? hit, GameObject ancestor)
