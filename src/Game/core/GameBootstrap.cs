@@ -9,10 +9,14 @@ public static class GameBootstrap
     /// <summary>True once the start-up has shown the main screen.</summary>
     public static bool IsMainScreenUp(World world) => world.FindObjectOfType<Launcher>()?.isFinished == true;
 
-    /// <summary>Reads the settings file of the data folder and applies what the game itself uses.</summary>
+    /// <summary>The settings of this run, kept by <see cref="LoadSettings"/> for the services that read them later (the advert service).</summary>
+    public static GameSettings Settings { get; set; } = new();
+
+    /// <summary>Reads the settings file of the data folder, keeps it in <see cref="Settings"/> and applies what the game itself uses.</summary>
     public static GameSettings LoadSettings(string dataFolder)
     {
         var settings = GameSettingsFile.Load(dataFolder, Log.Error);
+        Settings = settings;
         EncryptManager.key = settings.CipherKey;
         UtilsLog.isDebug = settings.DebugLog;
         FileUtil.LogWarning = UtilsLog.LogWarning;

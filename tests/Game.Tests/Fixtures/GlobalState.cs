@@ -27,6 +27,7 @@ public static class GlobalState
         GameEvent.Clear();
         StartupProblems.Clear();
         EncryptManager.key = "";
+        GameBootstrap.Settings = new GameSettings();
         UIBase.UIQueues.Clear();
         SceneSnapshot.BoardPieces = null;
         SceneSnapshot.BuildingHealth = null;
