@@ -30,7 +30,7 @@ public static class PlaceholderAdvertTemplate
 
         var card = MakeButton(r, "AdvertBtn", PlaceholderAdvertArt.Card, PlaceholderAdvertArt.Card.Size, new Vector2(0, -20));
         var c = card.Transform;
-        Label(c, "Headline", "Your advert here", 72f, new Vector2(820, 100), new Vector2(0, -300));
+        Label(c, "Headline", "Your advert here", 72f, new Vector2(820, 100), new Vector2(0, -236));
         var kind = Label(c, "Kind", "", 48f, new Vector2(760, 80), new Vector2(0, 290), ArtKit.Hex("#E6ECFF"));
 
         var countdown = Label(r, "Countdown", "", 68f, new Vector2(1000, 100), new Vector2(0, -480), ArtKit.Hex("#FFFFFF"));
