@@ -13,7 +13,10 @@ public static class AdSdkManager
     /// <summary>The object that carries <see cref="_adSdk"/>.</summary>
     public static GameObject? rootObj;
 
-    /// <summary>The advert service, made on first use and again whenever its object is gone.</summary>
+    /// <summary>
+    /// The advert service, made on first use and again whenever its object is gone: the service over the simulated
+    /// ad network, or the one that grants every advert at once when the settings' ad mode is "editor".
+    /// </summary>
     public static BaseAdSdk instance
     {
         get
@@ -22,8 +25,7 @@ public static class AdSdkManager
             {
                 rootObj = new GameObject(World.Current, RootName);
                 GameObject.DontDestroyOnLoad(rootObj);
-                // The simulated advert network arrives with the reward dialogs; until then adverts are granted at once.
-                _adSdk = rootObj.AddComponent<EditorAdSDK>();
+                _adSdk = GameBootstrap.Settings.UseEditorAds ? rootObj.AddComponent<EditorAdSDK>() : rootObj.AddComponent<MediationAdManager>();
             }
             return _adSdk!;
         }

@@ -9,7 +9,7 @@ public static class GameBootstrap
     /// <summary>True once the start-up has shown the main screen.</summary>
     public static bool IsMainScreenUp(World world) => world.FindObjectOfType<Launcher>()?.isFinished == true;
 
-    /// <summary>The settings of this run, as <see cref="LoadSettings"/> read them; every key empty before that.</summary>
+    /// <summary>The settings of this run, kept by <see cref="LoadSettings"/> for the services that read them later (adverts, analytics); every key empty before that.</summary>
     public static GameSettings Settings { get; set; } = new();
 
     /// <summary>Reads the settings file of the data folder, keeps it in <see cref="Settings"/> and applies what the game itself uses.</summary>

@@ -1,4 +1,5 @@
 using Engine;
+using System.Globalization;
 using System.Text.Json.Serialization;
 
 /// <summary>
@@ -10,6 +11,9 @@ public sealed class GameSettings
 {
     public const string AdModeSimulated = "simulated";
     public const string AdModeEditor = "editor";
+    public const float DefaultAdCountdownSeconds = 5f;
+    public const float MinAdCountdownSeconds = 1f;
+    public const float MaxAdCountdownSeconds = 60f;
 
     /// <summary>32 characters (UTF-8 bytes) of AES-256 key for ciphered saves.</summary>
     public string CipherKey { get; set; } = "";
@@ -24,6 +28,13 @@ public sealed class GameSettings
     public string AdInterstitialUnitId { get; set; } = "";
     public string AdRewardedUnitId { get; set; } = "";
     public string AdBannerUnitId { get; set; } = "";
+
+    /// <summary>Seconds a placeholder advert counts down before a rewarded one pays; empty is <see cref="DefaultAdCountdownSeconds"/>.</summary>
+    public string AdCountdownSeconds { get; set; } = "";
+
+    /// <summary>Share of simulated advert loads that fail, 0 to 1; empty is none.</summary>
+    public string AdLoadFailureRate { get; set; } = "";
+
     public string AnalyticsApiKey { get; set; } = "";
     public string AttributionDevKey { get; set; } = "";
 
@@ -35,6 +46,16 @@ public sealed class GameSettings
 
     [JsonIgnore]
     public bool UseEditorAds => AdMode == AdModeEditor;
+
+    [JsonIgnore]
+    public float AdCountdown => ParseNumber(AdCountdownSeconds) ?? DefaultAdCountdownSeconds;
+
+    [JsonIgnore]
+    public float AdLoadFailure => ParseNumber(AdLoadFailureRate) ?? 0f;
+
+    /// <summary>A setting's number in invariant notation; null when empty or not a finite number.</summary>
+    public static float? ParseNumber(string text) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && float.IsFinite(value) ? value : null;
 
     public bool TryGetWindowSize(out int width, out int height) => WindowSizeText.TryParse(WindowSize, out width, out height);
 }

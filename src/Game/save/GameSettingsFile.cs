@@ -157,10 +157,25 @@ public static class GameSettingsFile
         }
         settings.AdMode = mode;
 
+        settings.AdCountdownSeconds = CheckedNumber(settings.AdCountdownSeconds, nameof(GameSettings.AdCountdownSeconds),
+            GameSettings.MinAdCountdownSeconds, GameSettings.MaxAdCountdownSeconds, $"{GameSettings.DefaultAdCountdownSeconds} seconds are used", sourceOf, log);
+        settings.AdLoadFailureRate = CheckedNumber(settings.AdLoadFailureRate, nameof(GameSettings.AdLoadFailureRate), 0f, 1f, "no load fails", sourceOf, log);
+
         if (settings.WindowSize.Length != 0 && !settings.TryGetWindowSize(out _, out _))
         {
             log($"{sourceOf(nameof(GameSettings.WindowSize))}: window size \"{settings.WindowSize}\" is not {WindowSizeText.Rule}; the window picks its own size");
             settings.WindowSize = "";
         }
+    }
+
+    /// <summary>The text of a number setting, or empty (with one line saying so) when it is not a number from <paramref name="min"/> to <paramref name="max"/>.</summary>
+    private static string CheckedNumber(string text, string propertyName, float min, float max, string fallback,
+        Func<string, string> sourceOf, Action<string> log)
+    {
+        if (text.Length == 0 || GameSettings.ParseNumber(text) is float value && value >= min && value <= max)
+            return text;
+        string key = _options.PropertyNamingPolicy!.ConvertName(propertyName);
+        log($"{sourceOf(propertyName)}: {key} \"{text}\" is not a number from {min} to {max}; {fallback}");
+        return "";
     }
 }

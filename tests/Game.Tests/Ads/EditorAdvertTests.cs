@@ -12,6 +12,7 @@ public sealed class EditorAdvertTests : IDisposable
     public EditorAdvertTests()
     {
         GlobalState.Reset();
+        GameBootstrap.Settings = new GameSettings { AdMode = GameSettings.AdModeEditor };
         _host = new HeadlessHost();
         // Two game seconds on the clock, then the game stands still as it does while a dialog asks for an advert.
         _host.World.Time.TimeScale = 2f;

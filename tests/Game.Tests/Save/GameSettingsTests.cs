@@ -25,7 +25,7 @@ public sealed class GameSettingsTests : IDisposable
         using JsonDocument written = JsonDocument.Parse(File.ReadAllText(SettingsPath));
         Assert.Equal(
             new[] { "cipherKey", "debugLog", "adMode", "adSdkKey", "adInterstitialUnitId", "adRewardedUnitId", "adBannerUnitId",
-                    "analyticsApiKey", "attributionDevKey", "fontPath", "windowSize" },
+                    "adCountdownSeconds", "adLoadFailureRate", "analyticsApiKey", "attributionDevKey", "fontPath", "windowSize" },
             written.RootElement.EnumerateObject().Select(p => p.Name));
         Assert.All(written.RootElement.EnumerateObject(), p => Assert.True(p.Value.ValueKind == JsonValueKind.False || p.Value.GetString() == "", p.Name));
         Assert.Equal(("", false, GameSettings.AdModeSimulated, false), (settings.CipherKey, settings.DebugLog, settings.AdMode, settings.TryGetWindowSize(out _, out _)));
@@ -114,5 +114,22 @@ public sealed class GameSettingsTests : IDisposable
         Assert.Equal(valid, settings.TryGetWindowSize(out _, out _));
         Assert.Equal(valid, Engine.WindowSizeText.TryParse(size, out _, out _));
         if (!valid) Assert.Contains(Engine.WindowSizeText.Rule, Assert.Single(_log));
+    }
+
+    [Theory]
+    [InlineData("adCountdownSeconds", "8", 8f, 0f, false)]
+    [InlineData("adCountdownSeconds", "0.5", GameSettings.DefaultAdCountdownSeconds, 0f, true)]
+    [InlineData("adCountdownSeconds", "soon", GameSettings.DefaultAdCountdownSeconds, 0f, true)]
+    [InlineData("adLoadFailureRate", "0.25", GameSettings.DefaultAdCountdownSeconds, 0.25f, false)]
+    [InlineData("adLoadFailureRate", "1.5", GameSettings.DefaultAdCountdownSeconds, 0f, true)]
+    public void Advert_numbers_outside_their_range_are_reported_and_the_default_used(string key, string value, float countdown, float failureRate, bool reported)
+    {
+        File.WriteAllText(SettingsPath, $"{{\"{key}\":\"{value}\"}}");
+
+        GameSettings settings = Load();
+
+        Assert.Equal((countdown, failureRate), (settings.AdCountdown, settings.AdLoadFailure));
+        if (reported) Assert.Contains($"{key} \"{value}\"", Assert.Single(_log));
+        else Assert.Empty(_log);
     }
 }
