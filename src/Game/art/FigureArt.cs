@@ -5,11 +5,14 @@ using static ArtKit;
 /// <summary>What every figure has under and around it: its shadow, and a boss's glow.</summary>
 public static class FigureArt
 {
-    public static Sprite Shadow(CharacterLook look, float width)
+    public static Sprite Shadow(CharacterLook look, float width) => ShadowOf(look.Name, width);
+
+    /// <summary>The shadow of the figure named <paramref name="name"/>, <paramref name="width"/> wide at its feet.</summary>
+    public static Sprite ShadowOf(string name, float width)
     {
         var w = width * 0.8f;
         var art = new VectorArt().Ellipse(Box(0, 0, w, 18), Color.Black.WithAlpha(0.22f)).Ellipse(Box(w * 0.15f, 3, w * 0.7f, 12), Color.Black.WithAlpha(0.14f));
-        return new Sprite($"{look.Name}.shadow", new Vector2(w, 18), art);
+        return new Sprite($"{name}.shadow", new Vector2(w, 18), art);
     }
 
     public static Sprite Aura(CharacterLook look, Color colour, Vector2 bounds)

@@ -230,8 +230,7 @@ public abstract class CharacterBase : BaseBehaviour, ITriggerEnter2DHandler, ITr
                 var treasure = new BossTresureModel
                 {
                     level = UserInfoManager.Instance.levelId,
-                    // The treasure controller is not in the scene yet; the main screen's space stands in for it.
-                    pos = UIManager.Instance.GetLocalPosFromRoot(Transform.Position),
+                    pos = TreasurePosition(),
                     moneyValue = mCoineCount,
                 };
                 GameEvent.OnBossDead?.Invoke(treasure);
@@ -245,6 +244,13 @@ public abstract class CharacterBase : BaseBehaviour, ITriggerEnter2DHandler, ITr
                 PlayDeadAnimation();
                 break;
         }
+    }
+
+    /// <summary>Where the chest stands: in the treasure controller's space, or the main screen's when the scene has none.</summary>
+    private Vector3 TreasurePosition()
+    {
+        var treasures = GameManager.Instance.MCurrentTursureManager;
+        return treasures.Exists() ? treasures.Transform.InverseTransformPoint(Transform.Position) : UIManager.Instance.GetLocalPosFromRoot(Transform.Position);
     }
 
     /// <summary>The player picks a soldier up: it stops fighting and idles off the fighting layer.</summary>

@@ -21,6 +21,12 @@ public sealed class GameManager : SingleBehaviour<GameManager>
     /// <summary>The building of the current scene; set by the building when it is created.</summary>
     public CharacterBuilding? mCurrentBuilding;
 
+    /// <summary>The boss treasure controller of the current scene; set by it when it is created.</summary>
+    public TursureManager? MCurrentTursureManager;
+
+    /// <summary>The dragon and goblin offers of the current scene; set by their controller when it is created.</summary>
+    public SceneAdManager? mSceneAdCtrl;
+
     /// <summary>The tuning record; its class defaults until the file has loaded.</summary>
     public GameConfigBean GameConfig => _gameInitBean ?? DefaultConfig;
 

@@ -47,6 +47,8 @@ public static class SceneTemplates
         var top = Fill(root.Transform, "TopView").Transform;
         scene.mTopView = top;
         BuildBattlefield(top, palette, scene);
+        OfferTemplate.Build(top);
+        TreasureTemplate.Build(root.Transform);
         scene.mButtomView = BuildBoard(root.Transform, palette);
         // Copies arrive switched off: the main screen first writes the old scene's board and building into the
         // record, then switches the new scene on, so that its pieces come alive reading what the player has.

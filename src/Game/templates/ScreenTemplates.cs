@@ -14,5 +14,10 @@ public static class ScreenTemplates
         loader.RegisterTemplate(UiPath + nameof(UIType.CoineAndDiamondFlyUI) + ".prefab", CoinFlyScreenTemplate.Build);
         loader.RegisterTemplate(UiPath + nameof(UIType.DebugUI) + ".prefab", DebugScreenTemplate.Build);
         loader.RegisterTemplate(UiPath + nameof(UIType.NewSkinUI) + ".prefab", NewSkinScreenTemplate.Build);
+        loader.RegisterTemplate(UiPath + nameof(UIType.GetMoney) + ".prefab", RewardScreenTemplates.GetMoney);
+        loader.RegisterTemplate(UiPath + nameof(UIType.GetHealthUI) + ".prefab", RewardScreenTemplates.GetHealthUI);
+        loader.RegisterTemplate(UiPath + nameof(UIType.FailureUI) + ".prefab", RewardScreenTemplates.FailureUI);
+        loader.RegisterTemplate(UiPath + nameof(UIType.GameInstUI) + ".prefab", RewardScreenTemplates.GameInstUI);
+        loader.RegisterTemplate(UiPath + nameof(UIType.TresureUI) + ".prefab", RewardScreenTemplates.TresureUI);
     }
 }

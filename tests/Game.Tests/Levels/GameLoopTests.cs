@@ -124,7 +124,7 @@ public sealed class GameLoopTests : IDisposable
         Kill(enemies[1]);
         _game.RunUntilKills(2);
         Flow.SetGameState(GameType.GameFailure);
-        _game.Host.Step(2);
+        _game.RunUntil(() => UIManager.Instance.GetUI(UIType.FailureUI)!.UI is { } dialog && dialog.GameObject.ActiveSelf, what: "the failure dialog");
 
         Flow.Revive();
         Assert.Equal(GameType.Gameing, Flow.currentGameType);
@@ -137,8 +137,7 @@ public sealed class GameLoopTests : IDisposable
     [Fact]
     public void FailureStopsTimeAndAsksForTheFailureDialogAfterHalfARealSecond()
     {
-        UtilsLog.isDebug = true;
-        bool Asked() => _game.Errors.Any(e => e.Contains("没有找到指定UI：ui/ui FailureUI", StringComparison.Ordinal));
+        bool Asked() => UIManager.Instance.IsOpen(UIType.FailureUI);
 
         Flow.SetGameState(GameType.GameFailure);
         Assert.Equal(0f, _game.World.Time.TimeScale);

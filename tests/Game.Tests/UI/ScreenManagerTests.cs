@@ -137,6 +137,8 @@ public sealed class ScreenManagerTests : IDisposable
     public void AScreenWithNoTemplateIsLoggedOnceAndStaysUnavailable()
     {
         UtilsLog.isDebug = true;
+        _game.World.Assets.RegisterTemplate(ScreenTemplates.UiPath + UIType.TresureUI + ".prefab",
+            _ => throw new InvalidOperationException("this test's treasure dialog has no template"));
         Open(UIType.TresureUI);
         _game.Host.Step();
         Open(UIType.TresureUI);

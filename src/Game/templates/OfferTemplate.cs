@@ -1,0 +1,43 @@
+using System.Numerics;
+using Engine;
+using static UiFactory;
+
+/// <summary>
+/// The advert offers of a theme scene: their controller, and the goblin and the dragon, each a tap button that
+/// an animator moves across the battlefield, with its skeletal figure inside.
+/// </summary>
+public static class OfferTemplate
+{
+    private const float GoblinScale = 1.5f;
+    private const float DragonScale = 1.2f;
+
+    public static SceneAdManager Build(RectTransform battlefield)
+    {
+        var ads = Node(battlefield, "SceneAdCtrl", Vector2.Zero).AddComponent<SceneAdManager>();
+
+        var goblin = Holder(battlefield, "Goblin", new Vector2(130, 190), new Vector2(0.5f, 0f), OfferClips.Goblin);
+        GoblinFigure.Build(goblin.Transform, GoblinScale);
+        ads.mGoblingon = goblin;
+        ads.mGoblinHandPos = Node(goblin.Transform, "HandPos", Vector2.Zero, new Vector2(0, 90)).Transform;
+        var notice = Picture(goblin.Transform, "GuideNotice", MainAtlasArt.ToastBack, new Vector2(520, 90), new Vector2(0, 260));
+        Label(notice.Transform, "Text", "Tap the goblin 5 times!", 44f, new Vector2(500, 80));
+        ads.mGoblinGuideNotice = notice;
+
+        var dragon = Holder(battlefield, "Dragon", new Vector2(240, 200), new Vector2(0.5f, 0.5f), OfferClips.Dragon);
+        DragonFigure.Build(dragon.Transform, DragonScale);
+        ads.mDragon = dragon;
+        return ads;
+    }
+
+    /// <summary>An invisible tap area on the battlefield's bottom edge that the animator's state moves about.</summary>
+    private static Animator Holder(RectTransform battlefield, string name, Vector2 size, Vector2 pivot, AnimationClip crossing)
+    {
+        var go = Node(battlefield, name, size).Anchor(0.5f, 0f);
+        go.Transform.Pivot = pivot;
+        go.AddComponent<Image>().Color = Color.White.WithAlpha(0f);
+        go.AddComponent<Button>();
+        var animator = go.AddComponent<Animator>();
+        animator.AddState(crossing.Name, crossing);
+        return animator;
+    }
+}
