@@ -1,0 +1,178 @@
+using Engine;
+using Game.Tests.Fixtures;
+using KivBaseCore;
+using static Game.Tests.Rewards.RewardPlay;
+
+namespace Game.Tests.Rewards;
+
+/// <summary>The offers on the battlefield: the interstitial prompt, the goblin and the dragon, on a quiet level.</summary>
+public sealed class OfferTests : IDisposable
+{
+    private readonly ContentFixture _content = QuietLevels();
+    private readonly TestGame _game;
+    private readonly ScriptedAdverts _ads;
+
+    public OfferTests()
+    {
+        _game = new TestGame(_content.Root);
+        _game.RunUntil(_game.Playing, what: "the first level");
+        _ads = ScriptedAdverts.Install();
+    }
+
+    public void Dispose()
+    {
+        _game.Dispose();
+        _content.Dispose();
+    }
+
+    private static SceneAdManager Offers => GameManager.Instance.mSceneAdCtrl!;
+
+    private static CharacterBuilding Building => GameManager.Instance.mCurrentBuilding!;
+
+    private static bool DragonOut => Offers.mDragon!.GameObject.ActiveSelf;
+
+    private static bool GoblinOut => Offers.mGoblingon!.GameObject.ActiveSelf;
+
+    private double Now => _game.World.Time.Time;
+
+    private static void LowerTheBuilding() => Building.health = Building.mMaxHealth * 0.1f;
+
+    private void SendOutGoblin()
+    {
+        Offers.mGoblinTime = -1f;
+        _game.Host.Step();
+        Assert.True(GoblinOut);
+        Offers.mGoblinTime = 60f;
+    }
+
+    private void Tap(int times)
+    {
+        for (var i = 0; i < times; i++)
+        {
+            Offers.mGoblingon!.GetComponent<Button>()!.OnPointerClick(new PointerEventData());
+            _game.Host.Step();
+        }
+    }
+
+    public static TheoryData<int, bool, string> Thresholds => new()
+    {
+        { 4, true, "" },
+        { 5, true, "dragon" },
+        { 6, true, "prompt" },
+        { 15, false, "dragon" },
+        { 16, false, "goblin dragon" },
+    };
+
+    /// <summary>Everything is due at once; at most one offer starts a frame: the prompt, then the goblin, then the dragon.</summary>
+    [Theory]
+    [MemberData(nameof(Thresholds))]
+    public void EachOfferComesFromItsLevelOnOneAFrameInItsOrder(int level, bool interstitialReady, string expected)
+    {
+        SetLevel(level);
+        _ads.InterstitialReady = interstitialReady;
+        Offers.mInstTime = -1f;
+        Offers.mGoblinTime = -1f;
+        LowerTheBuilding();
+        var started = new List<string>();
+
+        for (var frame = 0; frame < 3; frame++)
+        {
+            _game.Host.Step();
+            var now = new List<string>();
+            if (UIManager.Instance.IsOpen(UIType.GameInstUI)) now.Add("prompt");
+            if (GoblinOut) now.Add("goblin");
+            if (DragonOut) now.Add("dragon");
+            Assert.True(now.Count - started.Count <= 1, $"frame {frame}: {string.Join(" ", now)} after {string.Join(" ", started)}");
+            started = now;
+        }
+
+        Assert.Equal(expected, string.Join(" ", started));
+    }
+
+    [Fact]
+    public void AGoblinTappedFourTimesWalksOffWithoutAnOfferAndTheNextComesAMinuteOfGameTimeLaterCountingAfresh()
+    {
+        SetLevel(16);
+        SendOutGoblin();
+        Tap(4);
+        var skeleton = Offers.mGoblingon!.GetComponentInChildren<SkeletonFigure>()!;
+        Assert.Equal(SceneAdManager.GoblinClick, skeleton.AnimationName);
+        _game.Host.RunFor(0.5f);
+        Assert.Equal((SceneAdManager.GoblinWalk, true), (skeleton.AnimationName, skeleton.Loop));
+
+        _game.RunUntil(() => !GoblinOut, maxSeconds: 30f, what: "the goblin's walk to end");
+        var leftAt = Now;
+        Assert.False(Offers.isShowGoblin);
+        Assert.False(UIManager.Instance.IsOpen(UIType.GetMoney));
+
+        _game.RunUntil(() => GoblinOut, maxSeconds: 40f, what: "the next goblin");
+        Assert.InRange(Now - leftAt, 60.0, 60.0 + 2 * _game.Host.StepSeconds * GameManager.Instance.GameConfig.Timescale);
+        Tap(4);
+        Assert.False(UIManager.Instance.IsOpen(UIType.GetMoney));
+        Tap(1);
+        Assert.True(UIManager.Instance.IsOpen(UIType.GetMoney));
+        Assert.False(GoblinOut);
+    }
+
+    [Fact]
+    public void OnlyTheFirstTapOfAGoblinIsReported()
+    {
+        SetLevel(16);
+        SendOutGoblin();
+        Tap(5);
+        _game.WaitFor(UIType.GetMoney);
+
+        var taps = _game.Events().Where(e => e.StartsWith("Game_BtnClick_Goblin", StringComparison.Ordinal)).ToList();
+        Assert.Equal(["Game_BtnClick_Goblin {Level_Id=16, Role_Id=1}"], taps);
+    }
+
+    [Fact]
+    public void ADragonLeftUntappedLeavesReportingItsExitButNoTap()
+    {
+        SetLevel(5);
+        LowerTheBuilding();
+        _game.Host.Step();
+        Assert.True(DragonOut);
+
+        _game.RunUntil(() => !DragonOut, maxSeconds: 30f, what: "the dragon's flight to end");
+
+        var events = _game.Events();
+        Assert.Contains("Game_Exit_Bag {Level_Id=5}", events);
+        Assert.DoesNotContain(events, e => e.StartsWith("Game_BtnClick_Bag", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ATappedDragonOffersHealthAndItsVideoHealsTheBuildingThenTheOfferIsOver()
+    {
+        SetLevel(5);
+        LowerTheBuilding();
+        _game.Host.Step();
+        Offers.mDragon!.GetComponent<Button>()!.OnPointerClick(new PointerEventData());
+        _game.WaitFor(UIType.GetHealthUI);
+        var dialog = Screen<GetHealthUI>(UIType.GetHealthUI)!;
+        Assert.False(DragonOut);
+
+        _game.Press(dialog, dialog.ui_Get);
+        _game.WaitClosed(UIType.GetHealthUI);
+
+        Assert.Equal(Building.mMaxHealth, Building.health);
+        Assert.Equal(GameType.Gameing, GameManager.Instance.currentGameType);
+        Assert.Equal(["Game_BtnClick_Bag {Level_Id=5}", "Game_AD_BtnClick_Blood {Level_Id=5}", "Game_Exit_Bag {Level_Id=5}"],
+            _game.Events().Where(e => e.Contains("Bag", StringComparison.Ordinal) || e.Contains("Blood", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void TheBackButtonOfAnOfferComesAfterOneAndAHalfRealSecondsEvenWithTheGameClockStopped()
+    {
+        _game.World.Time.TimeScale = 0f;
+        UIManager.Instance.ShowUI<GetHealthUI>(UIType.GetHealthUI, null, null);
+        _game.WaitFor(UIType.GetHealthUI);
+        var back = Screen<GetHealthUI>(UIType.GetHealthUI)!.ui_Back!;
+        var openedAt = _game.World.Time.RealTime;
+
+        _game.RunUntil(() => back.GameObject.ActiveSelf, what: "the back button");
+
+        Assert.InRange(_game.World.Time.RealTime - openedAt, 1.4, 1.6);
+        Assert.Equal(0f, _game.World.Time.TimeScale);
+    }
+}
