@@ -1,0 +1,141 @@
+using System.Globalization;
+using System.Numerics;
+using Engine;
+using Game.Tests.Fixtures;
+using KivBaseCore;
+using static Game.Tests.Rewards.RewardPlay;
+
+namespace Game.Tests.Rewards;
+
+/// <summary>Boss chests: a button where the boss fell, kept in the theme record until its dialog closes.</summary>
+public sealed class TreasureTests : IDisposable
+{
+    private readonly ContentFixture _content = QuietLevels();
+    private readonly TestGame _game;
+
+    public TreasureTests()
+    {
+        _game = new TestGame(_content.Root, start: false);
+    }
+
+    public void Dispose()
+    {
+        _game.Dispose();
+        _content.Dispose();
+    }
+
+    private ScriptedAdverts Start(UserInfoModel? account = null)
+    {
+        if (account is null) _game.Start();
+        else _game.Start(account);
+        _game.RunUntil(_game.Playing, what: "the first level");
+        return ScriptedAdverts.Install();
+    }
+
+    private static TursureManager Treasures => GameManager.Instance.MCurrentTursureManager!;
+
+    private static List<BossTresureModel> Records => UserInfoManager.Instance.mCurrentSceneData.mBossTresures;
+
+    private static List<Button> Chests() =>
+        Enumerable.Range(0, Treasures.Transform.ChildCount).Select(i => Treasures.Transform.GetChild(i).GameObject.GetComponent<Button>()!)
+            .Where(b => b != Treasures.mDefaultItem && b.GameObject.ActiveSelf && !b.IsDestroyed).ToList();
+
+    private static BossTresureModel BossDies(float coins, Vector3 at)
+    {
+        var info = new BossTresureModel { level = UserInfoManager.Instance.levelId, moneyValue = coins, pos = at };
+        GameEvent.OnBossDead!(info);
+        return info;
+    }
+
+    private TresureUI Open(Button chest)
+    {
+        chest.OnPointerClick(new PointerEventData());
+        _game.WaitFor(UIType.TresureUI);
+        return Screen<TresureUI>(UIType.TresureUI)!;
+    }
+
+    [Theory]
+    [InlineData(false, 500, "End_OK")]
+    [InlineData(true, 1000, "End_AD_Double")]
+    public void ACollectedChestPaysItsValueAndADoubledOneTwiceItsValueOnceTheCoinsLand(bool doubled, long paid, string reported)
+    {
+        Start();
+        BossDies(500f, new Vector3(120, 40, 0));
+        var dialog = Open(Chests().Single());
+        var before = UserInfoManager.Instance.money;
+        Assert.Equal("500", dialog.ui_Money!.Value);
+        Assert.Equal(GameType.GamePause, GameManager.Instance.currentGameType);
+
+        _game.Press(dialog, doubled ? dialog.ui_Get : dialog.ui_Back);
+        _game.WaitClosed(UIType.TresureUI);
+        _game.RunUntil(() => UserInfoManager.Instance.money != before, what: "the coins to land");
+
+        Assert.Equal(before + paid, UserInfoManager.Instance.money);
+        Assert.Empty(Records);
+        Assert.Empty(Chests());
+        Assert.Equal(GameType.Gameing, GameManager.Instance.currentGameType);
+        var remain = before.ToString(CultureInfo.InvariantCulture);
+        Assert.Equal(["End_Show {Level_Id=1}", $"{reported} {{Level_Id=1, Role_Id=1, Cash_Buy={paid}, Cash_Remain={remain}}}"],
+            _game.Events().Where(e => e.StartsWith("End_", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void WithoutAVideoTheDoubleButtonStaysOffAndThePlainValueCanStillBeCollected()
+    {
+        Start().Video = VideoOutcome.NotAvailable;
+        BossDies(300f, Vector3.Zero);
+        var dialog = Open(Chests().Single());
+
+        _game.Press(dialog, dialog.ui_Get);
+        _game.Host.RunFor(0.5f);
+
+        Assert.True(Shows(UIType.TresureUI));
+        Assert.False(dialog.ui_Get!.Interactable);
+        Assert.True(dialog.ui_Back!.IsInteractable());
+    }
+
+    [Fact]
+    public void TwoBossesLeaveTwoChestsEachOpeningItsOwnDialog()
+    {
+        Start();
+        var first = BossDies(200f, new Vector3(-100, 60, 0));
+        var second = BossDies(700f, new Vector3(150, 80, 0));
+        Assert.Equal([first, second], Records);
+        var chests = Chests();
+        Assert.Equal([first.pos, second.pos], chests.Select(c => c.Transform.LocalPosition));
+
+        var dialog = Open(chests[1]);
+        Assert.Equal("700", dialog.ui_Money!.Value);
+        _game.Press(dialog, dialog.ui_Back);
+        _game.WaitClosed(UIType.TresureUI);
+        Assert.Equal([first], Records);
+
+        dialog = Open(Chests().Single());
+        Assert.Equal("200", dialog.ui_Money!.Value);
+    }
+
+    [Fact]
+    public void AChestInTheSaveIsBackAtItsPlaceAfterARestart()
+    {
+        var account = UserInfoModel.CreateNew(1, 1);
+        account.isFirstLoad = 1;
+        account.dataInfo[0].mBossTresures.Add(new BossTresureModel { level = 1, moneyValue = 450f, pos = new Vector3(-210, 75, 0) });
+
+        Start(account);
+
+        var chest = Chests().Single();
+        Assert.Equal(new Vector3(-210, 75, 0), chest.Transform.LocalPosition);
+        Assert.Equal("450", Open(chest).ui_Money!.Value);
+    }
+
+    [Fact]
+    public void TheChestsSpaceIsTheMainScreensSoAChestStandsWhereItsCoinsFlyFrom()
+    {
+        Start();
+        var at = new Vector3(80, -30, 0);
+        BossDies(100f, at);
+
+        var chest = Chests().Single();
+        Assert.Equal(at, UIManager.Instance.GetLocalPosFromRoot(chest.Transform.Position));
+    }
+}
