@@ -55,13 +55,13 @@ public static class MainScreenTemplate
         var anchor = Node(parent, "BattleBegin", new Vector2(900, 220), new Vector2(0, 380));
         var begin = Node(anchor.Transform, "Begin", MainAtlasArt.Banner.Size);
         begin.AddComponent<CanvasGroup>();
-        begin.AddComponent<Image>().Sprite = MainAtlasArt.Banner;
+        Decoration(begin, MainAtlasArt.Banner);
         begin.AddComponent<Animator>().AddState("Begin", BannerClips.Begin);
         Label(begin.Transform, "BeginLevelText", "Level 1", 84f, new Vector2(600, 140), new Vector2(0, 6), ArtKit.Hex("#FFF4D6"));
 
         var warning = Node(anchor.Transform, "Boss_warning", MainAtlasArt.WarningBanner.Size);
         warning.AddComponent<CanvasGroup>();
-        warning.AddComponent<Image>().Sprite = MainAtlasArt.WarningBanner;
+        Decoration(warning, MainAtlasArt.WarningBanner);
         warning.AddComponent<Animator>().AddState("Boss_warning", BannerClips.BossWarning);
         Label(warning.Transform, "WarningText", "BOSS INCOMING", 90f, new Vector2(860, 150), default, ArtKit.Hex("#FF4A3A"));
     }
@@ -74,11 +74,19 @@ public static class MainScreenTemplate
         bar.AddComponent<BossComingCtrl>();
         Label(bar.Transform, "name", "Demon", 46f, new Vector2(740, 56), new Vector2(0, 38), ArtKit.Hex("#FFD2C8"));
         var slider = Node(bar.Transform, "Slider", MainAtlasArt.BarBack.Size, new Vector2(0, -22));
-        slider.AddComponent<Image>().Sprite = MainAtlasArt.BarBack;
+        Decoration(slider, MainAtlasArt.BarBack);
         var fill = Fill(slider.Transform, "Fill");
-        fill.AddComponent<Image>().Sprite = MainAtlasArt.BarFill;
+        Decoration(fill, MainAtlasArt.BarFill);
         var s = slider.AddComponent<Slider>();
         s.FillRect = fill.Transform;
         Label(slider.Transform, "HP", "0  HP", 34f, MainAtlasArt.BarBack.Size);
+    }
+
+    /// <summary>A picture over the battlefield that taps go through, to the offers and chests beneath it.</summary>
+    private static void Decoration(GameObject go, Sprite sprite)
+    {
+        var image = go.AddComponent<Image>();
+        image.Sprite = sprite;
+        image.RaycastTarget = false;
     }
 }

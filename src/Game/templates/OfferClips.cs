@@ -10,7 +10,7 @@ public static class OfferClips
     /// <summary>Where the crossings start and end, either side of the middle: just off a 1080-wide screen.</summary>
     public const float Reach = 700f;
 
-    public const float GoblinY = 150f;
+    public const float GoblinY = 120f;
     public const float DragonY = 560f;
 
     /// <summary>Game seconds of a whole goblin crossing.</summary>

@@ -7,32 +7,32 @@ public static class RewardScreenTemplates
 {
     public static GameObject GetMoney(World world)
     {
-        var panel = Frame<GetMoney>(world, "GetMoney", "Lucky goblin!", 860);
-        Emblem(panel, GoblinArt.CoinSack, new Vector2(0, 200), 2.6f);
-        Line(panel, "Text", "The goblin dropped his sack!", 50f, new Vector2(0, 20));
-        Amount(panel, MainAtlasArt.Coin, new Vector2(0, -110));
-        VideoButton(panel, "Get", "Get it", new Vector2(0, -270));
-        PlainButton(panel, "Back", "No, thanks", new Vector2(0, -420));
+        var panel = Frame<GetMoney>(world, "GetMoney", "Lucky goblin!", 940);
+        Emblem(panel, GoblinArt.CoinSack, new Vector2(0, 250), 2.6f);
+        Line(panel, "Text", "The goblin dropped his sack!", 50f, new Vector2(0, 70));
+        Amount(panel, MainAtlasArt.Coin, new Vector2(0, -60));
+        VideoButton(panel, "Get", "Get it", new Vector2(0, -230));
+        PlainButton(panel, "Back", "No, thanks", new Vector2(0, -380));
         return panel.Root().GameObject;
     }
 
     public static GameObject GetHealthUI(World world)
     {
-        var panel = Frame<GetHealthUI>(world, "GetHealthUI", "Dragon's gift", 820);
-        Emblem(panel, RewardArt.Heart, new Vector2(0, 170), 1.5f);
-        Line(panel, "Text", "Heal the building to full health", 50f, new Vector2(0, -20));
-        VideoButton(panel, "Get", "Heal", new Vector2(0, -180));
-        PlainButton(panel, "Back", "No, thanks", new Vector2(0, -330));
+        var panel = Frame<GetHealthUI>(world, "GetHealthUI", "Dragon's gift", 860);
+        Emblem(panel, RewardArt.Heart, new Vector2(0, 190), 1.5f);
+        Line(panel, "Text", "Heal the building to full health", 50f, new Vector2(0, -10));
+        VideoButton(panel, "Get", "Heal", new Vector2(0, -170));
+        PlainButton(panel, "Back", "No, thanks", new Vector2(0, -320));
         return panel.Root().GameObject;
     }
 
     public static GameObject FailureUI(World world)
     {
-        var panel = Frame<FailureUI>(world, "FailureUI", "Defeated!", 820);
-        Emblem(panel, RewardArt.Ruin, new Vector2(0, 180), 1.2f);
-        Line(panel, "Text", "The building has fallen", 52f, new Vector2(0, -20));
-        VideoButton(panel, "ReVive", "Revive", new Vector2(0, -180));
-        PlainButton(panel, "Back", "Back a level", new Vector2(0, -330));
+        var panel = Frame<FailureUI>(world, "FailureUI", "Defeated!", 860);
+        Emblem(panel, RewardArt.Ruin, new Vector2(0, 190), 1.2f);
+        Line(panel, "Text", "The building has fallen", 52f, new Vector2(0, -10));
+        VideoButton(panel, "ReVive", "Revive", new Vector2(0, -170));
+        PlainButton(panel, "Back", "Back a level", new Vector2(0, -320));
         return panel.Root().GameObject;
     }
 
@@ -47,11 +47,11 @@ public static class RewardScreenTemplates
 
     public static GameObject TresureUI(World world)
     {
-        var panel = Frame<TresureUI>(world, "TresureUI", "Boss treasure", 860);
-        Emblem(panel, RewardArt.OpenChest, new Vector2(0, 200), 1.6f);
-        Amount(panel, MainAtlasArt.Coin, new Vector2(0, -20));
-        VideoButton(panel, "Get", "Double", new Vector2(0, -200));
-        PlainButton(panel, "Back", "Collect", new Vector2(0, -350));
+        var panel = Frame<TresureUI>(world, "TresureUI", "Boss treasure", 900);
+        Emblem(panel, RewardArt.OpenChest, new Vector2(0, 220), 1.6f);
+        Amount(panel, MainAtlasArt.Coin, new Vector2(0, 0));
+        VideoButton(panel, "Get", "Double", new Vector2(0, -180));
+        PlainButton(panel, "Back", "Collect", new Vector2(0, -330));
         return panel.Root().GameObject;
     }
 

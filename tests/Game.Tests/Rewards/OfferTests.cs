@@ -47,11 +47,7 @@ public sealed class OfferTests : IDisposable
 
     private void Tap(int times)
     {
-        for (var i = 0; i < times; i++)
-        {
-            Offers.mGoblingon!.GetComponent<Button>()!.OnPointerClick(new PointerEventData());
-            _game.Host.Step();
-        }
+        for (var i = 0; i < times; i++) _game.TapOn(Offers.mGoblingon!.Transform);
     }
 
     public static TheoryData<int, bool, string> Thresholds => new()
@@ -147,7 +143,8 @@ public sealed class OfferTests : IDisposable
         SetLevel(5);
         LowerTheBuilding();
         _game.Host.Step();
-        Offers.mDragon!.GetComponent<Button>()!.OnPointerClick(new PointerEventData());
+        _game.Host.RunFor(3f);
+        _game.TapOn(Offers.mDragon!.Transform);
         _game.WaitFor(UIType.GetHealthUI);
         var dialog = Screen<GetHealthUI>(UIType.GetHealthUI)!;
         Assert.False(DragonOut);

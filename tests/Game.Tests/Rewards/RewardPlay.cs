@@ -48,6 +48,15 @@ internal static class RewardPlay
     public static void WaitClosed(this TestGame game, UIType type) =>
         game.RunUntil(() => !UIManager.Instance.IsOpen(type), what: type + " to close");
 
+    /// <summary>A finger on the middle of <paramref name="target"/>, wherever it is now: the screen's origin is its lower left.</summary>
+    public static void TapOn(this TestGame game, RectTransform target)
+    {
+        var rect = target.Rect;
+        var middle = target.TransformPoint(new System.Numerics.Vector3(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f, 0f));
+        var screen = game.World.Screen;
+        game.Host.Tap(new System.Numerics.Vector2(middle.X + screen.Width / 2f, middle.Y + screen.Height / 2f));
+    }
+
     public static List<string> Events(this TestGame game) => AnalyticsLine.Events(game.DataFolder, EventAnalyticsManager.FileName);
 
     public static void SetLevel(int level) => UserInfoManager.Instance.NextLevel(level - UserInfoManager.Instance.levelId);

@@ -40,16 +40,18 @@ public sealed class TreasureTests : IDisposable
         Enumerable.Range(0, Treasures.Transform.ChildCount).Select(i => Treasures.Transform.GetChild(i).GameObject.GetComponent<Button>()!)
             .Where(b => b != Treasures.mDefaultItem && b.GameObject.ActiveSelf && !b.IsDestroyed).ToList();
 
-    private static BossTresureModel BossDies(float coins, Vector3 at)
+    /// <summary>A boss falls; a frame later its chest is drawn and can be tapped.</summary>
+    private BossTresureModel BossDies(float coins, Vector3 at)
     {
         var info = new BossTresureModel { level = UserInfoManager.Instance.levelId, moneyValue = coins, pos = at };
         GameEvent.OnBossDead!(info);
+        _game.Host.Step();
         return info;
     }
 
     private TresureUI Open(Button chest)
     {
-        chest.OnPointerClick(new PointerEventData());
+        _game.TapOn(chest.Transform);
         _game.WaitFor(UIType.TresureUI);
         return Screen<TresureUI>(UIType.TresureUI)!;
     }
@@ -60,7 +62,7 @@ public sealed class TreasureTests : IDisposable
     public void ACollectedChestPaysItsValueAndADoubledOneTwiceItsValueOnceTheCoinsLand(bool doubled, long paid, string reported)
     {
         Start();
-        BossDies(500f, new Vector3(120, 40, 0));
+        BossDies(500f, new Vector3(120, 300, 0));
         var dialog = Open(Chests().Single());
         var before = UserInfoManager.Instance.money;
         Assert.Equal("500", dialog.ui_Money!.Value);
