@@ -56,8 +56,6 @@ public abstract class CharacterBase : BaseBehaviour, ITriggerEnter2DHandler, ITr
     /// <summary>True once <see cref="Dead"/> has run.</summary>
     public bool IsDying => _dead;
 
-    public bool IsOnAttack => _isOnAttack;
-
     public string CurrentAnimationName => _currentAnimationName;
 
     /// <summary>No trigger event reaches a character before its data is loaded: the range is off until its first frame.</summary>
