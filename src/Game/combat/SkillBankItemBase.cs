@@ -90,7 +90,7 @@ public class SkillBankItemBase : BaseBehaviour
         KivEffictManager.instance.GetEffectByName(type, _showEffect ??= ShowEffect, parent, order);
     }
 
-    private void ShowEffect(GameObject effect) => CharacterBase.ShowEffectAt(effect, _effectPoint);
+    private void ShowEffect(GameObject effect) => KivEffictManager.instance.PlayEffAt(effect, _effectPoint);
 
     /// <summary>The target's position in the main screen's space.</summary>
     protected static Vector3 LocalPosOf(CharacterBase character) => UIManager.Instance.GetLocalPosFromRoot(character.Transform.Position);
