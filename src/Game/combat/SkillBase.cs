@@ -54,17 +54,17 @@ public sealed class SkillBase : BaseBehaviour
         var attacker = damageInfo.mHitFrom;
         if (skill.isRange == 1)
         {
-            var wait = attacker is null ? 0f : skill.isSuper == 1 ? attacker.mSuperShowSkillTime : attacker.mShowSkillTime;
+            var wait = WindUp(attacker, skill);
             SkillsBankManager.Instance.GetFreeItem(skill, item => _delay = World.Tweens.Delay(wait, () => Launch(item, damageInfo), this));
         }
         else if (skill.isSuper == 1 && skill.isIntoxication == 1)
             SkillsBankManager.Instance.GetFreeItem(skill, item => Launch(item, damageInfo));
-        else
-        {
-            var wait = attacker is null ? 0f : skill.isSuper == 1 ? attacker.mSuperShowSkillTime : attacker.mShowSkillTime;
-            _delay = World.Tweens.Delay(wait, () => Strike(damageInfo), this);
-        }
+        else _delay = World.Tweens.Delay(WindUp(attacker, skill), () => Strike(damageInfo), this);
     }
+
+    /// <summary>How long the attacker swings before the blow lands or the projectile leaves: its super or its plain wind-up.</summary>
+    private static float WindUp(CharacterBase? attacker, SkillDataBean skill) =>
+        attacker is null ? 0f : skill.isSuper == 1 ? attacker.mSuperShowSkillTime : attacker.mShowSkillTime;
 
     /// <summary>A dead enemy's pending attacks are dropped; a soldier's never are.</summary>
     private static bool AttackerCanStrike(CharacterBase? attacker) =>
@@ -83,7 +83,6 @@ public sealed class SkillBase : BaseBehaviour
             item.InitWithData(record);
             return;
         }
-        item.GameObject.SetActive(false);
         DamageManager.instance.OnItemHitCallBack(record);
         SkillsBankManager.Instance.RecircleItem(item);
     }
