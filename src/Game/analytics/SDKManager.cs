@@ -8,6 +8,11 @@ public sealed class SDKManager : SingleBehaviour<SDKManager>
 
     public void LogEventLevel_Finish(string level) { }
 
+    // The board's buy button.
+    public void LogEventGame_BtnClick_Buy(string? Level_Id, string? Count_Buy) { }
+
+    public void LogEventGame_AD_BtnClick_Buy(string? Level_Id) { }
+
     // Adverts: the service starts on this object's first frame; its events are reported below.
     protected override void Start() => AdSdkManager.instance.Init();
 
