@@ -7,8 +7,8 @@ public static class PieceTemplate
 {
     public static MergeItemData Build(RectTransform parent)
     {
-        var root = Node(parent, "Item", new Vector2(150, 150));
-        root.Transform.Pivot = new Vector2(0.5f, 0f);
+        // Anchored at its feet too: a piece at anchored position zero in a slot stands on the slot's point.
+        var root = Node(parent, "Item", new Vector2(150, 150)).Anchor(0.5f, 0f);
         var piece = root.AddComponent<MergeItemData>();
         piece.mHoverMark = Picture(root.Transform, "Hover", BoardArt.HoverRing, BoardArt.HoverRing.Size, new Vector2(0, 0));
         piece.mHoverMark.GameObject.Anchor(0.5f, 0f);

@@ -37,6 +37,7 @@ public sealed class BoardSaveTests : IDisposable
         var piece = OnBuilding(2).mCurrentData!;
         Assert.Same(OnBuilding(2).Transform, piece.Transform.Parent);
         Assert.Equal(Vector2.Zero, piece.Transform.AnchoredPosition);
+        Assert.Equal(OnBuilding(2).Transform.Position.Y, piece.Transform.Position.Y, 0.5f);
         Assert.Equal(LayerInfo.Soldiers, piece.mCharacter!.GameObject.Layer);
 
         game.Drag(OnBuilding(2), OnBuilding(0));
