@@ -64,7 +64,7 @@ public class SkillBankItemBase : BaseBehaviour
     protected void PutBack()
     {
         _isOnMove = false;
-        if (_damageInfo is { } record) DamageManager.instance.OnItemHitCallBack(record);
+        if (_damageInfo is { } record) DamageManager.instance.ReturnUnlanded(record);
         _damageInfo = null;
         SkillsBankManager.Instance.RecircleItem(this);
     }
