@@ -17,6 +17,7 @@ public sealed class BenchGame
         Directory.CreateDirectory(_folder);
         var account = UserInfoModel.CreateNew(1, level);
         account.isFirstLoad = 1;
+        account.dataInfo[0].buildingLevel = FightSetup.BuildingLevel;
         File.WriteAllText(SaveFileStore.PathIn(_folder), JsonUtil.ToJson(account));
         Log.Sink = static (_, _) => { };
         FreshGame.Reset();

@@ -94,8 +94,8 @@ internal readonly struct ShapeDistance
         var scale = shape.FontSize / font.BaseSize;
         var field = glyphs.Get(shape.Codepoint, (int)MathF.Ceiling(grow / scale) + 2);
         var b = shape.Bounds;
-        var left = b.X + (b.Width - g.Advance * scale) * 0.5f;
-        var top = b.Y + (b.Height + shape.FontSize) * 0.5f;
+        var left = TextPlacement.LineLeft(b, TextAlign.MiddleCenter, g.Advance * scale);
+        var top = TextPlacement.BlockTop(b, TextAlign.MiddleCenter, TextLayout.BlockHeight(1, shape.FontSize));
         return (field, new Vector2(left + g.OffsetX * scale, top - g.OffsetY * scale), scale);
     }
 

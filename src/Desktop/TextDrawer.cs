@@ -44,11 +44,11 @@ internal sealed class TextDrawer(GlyphFont font)
         var pad = (float)font.Padding;
         var texture = font.Texture;
         float invW = 1f / texture.Width, invH = 1f / texture.Height;
-        var top = TextLayout.FirstLineTop(command.Rect, command.Align, TextLayout.BlockHeight(TextLayout.LineCount(text), size)) + offset.Y;
+        var top = TextPlacement.BlockTop(command.Rect, command.Align, TextLayout.BlockHeight(TextLayout.LineCount(text), size)) + offset.Y;
         var position = 0;
         while (TextLayout.NextLine(text, ref position, out var start, out var end))
         {
-            var x = TextLayout.LineLeft(command.Rect, command.Align, TextLayout.LineWidth(font, text, start, end, size)) + offset.X;
+            var x = TextPlacement.LineLeft(command.Rect, command.Align, TextLayout.LineWidth(font, text, start, end, size)) + offset.X;
             var i = start;
             while (i < end)
             {

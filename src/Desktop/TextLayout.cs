@@ -66,20 +66,4 @@ internal static class TextLayout
         }
         return new Vector2(widest, BlockHeight(lines, fontSize));
     }
-
-    /// <summary>The y of the first line's top edge.</summary>
-    public static float FirstLineTop(RectF rect, TextAlign align, float blockHeight) => ((int)align / 3) switch
-    {
-        0 => rect.Y + rect.Height,
-        1 => rect.Y + (rect.Height + blockHeight) * 0.5f,
-        _ => rect.Y + blockHeight,
-    };
-
-    /// <summary>The x where a line of <paramref name="lineWidth"/> starts.</summary>
-    public static float LineLeft(RectF rect, TextAlign align, float lineWidth) => ((int)align % 3) switch
-    {
-        0 => rect.X,
-        1 => rect.X + (rect.Width - lineWidth) * 0.5f,
-        _ => rect.X + rect.Width - lineWidth,
-    };
 }

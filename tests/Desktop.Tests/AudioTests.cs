@@ -21,6 +21,12 @@ public class AudioTests
             Assert.True(device.IsPlaying(voice));
             device.Stop(voice);
             Assert.False(device.IsPlaying(voice));
+
+            // The next voice takes the freed slot; the old number must not reach it.
+            var next = device.Play(clip, 0.5f, loop: false);
+            device.Stop(voice);
+            Assert.False(device.IsPlaying(voice));
+            Assert.True(device.IsPlaying(next));
         }
     }
 }

@@ -37,8 +37,8 @@ public class TextLayoutTests
     {
         var rect = new RectF(0f, 0f, 100f, 50f); // y up: the top edge is at 50
         var width = TextLayout.LineWidth(Metrics, "ab", 0, 2, 10f);
-        Assert.Equal(left, TextLayout.LineLeft(rect, align, width), 3);
-        Assert.Equal(top, TextLayout.FirstLineTop(rect, align, TextLayout.BlockHeight(1, 10f)), 3);
+        Assert.Equal(left, TextPlacement.LineLeft(rect, align, width), 3);
+        Assert.Equal(top, TextPlacement.BlockTop(rect, align, TextLayout.BlockHeight(1, 10f)), 3);
     }
 
     [Fact]

@@ -2,9 +2,9 @@ namespace Engine;
 
 /// <summary>
 /// The broad phase: colliders sorted by the left edge of their bounds, swept for boxes that overlap.
-/// Sort-and-sweep rather than a grid because collider sizes differ too much for one cell size (board
-/// slots, attack ranges, the whole building), and fighters spread out along x as they walk at the
-/// building. The order of the last step is kept, so the insertion sort is close to linear.
+/// Sort-and-sweep rather than a grid because collider sizes differ too much for one cell size (small
+/// boxes beside ones that span much of the view), and moving colliders tend to spread out along x.
+/// The order of the last step is kept, so the insertion sort is close to linear.
 /// </summary>
 internal sealed class SweepAndPrune
 {

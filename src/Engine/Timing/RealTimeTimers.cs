@@ -12,8 +12,6 @@ public sealed class RealTimeTimers
 
     internal RealTimeTimers(GameTime time) => _time = time;
 
-    public int PendingCount => _pending.Count;
-
     /// <summary>Calls <paramref name="callback"/> once <paramref name="seconds"/> of real time have passed (never inside this call).</summary>
     public void After(double seconds, Action callback)
     {

@@ -50,18 +50,8 @@ public sealed class Text : Graphic
     {
         var rect = Transform.Rect;
         var size = FontSize;
-        var x = ((int)Alignment % 3) switch
-        {
-            0 => rect.X,
-            1 => rect.X + (rect.Width - RunsWidth(runs)) * 0.5f,
-            _ => rect.X + rect.Width - RunsWidth(runs),
-        };
-        var bottom = ((int)Alignment / 3) switch
-        {
-            0 => rect.Y + rect.Height - size,
-            1 => rect.Y + (rect.Height - size) * 0.5f,
-            _ => rect.Y,
-        };
+        var x = TextPlacement.LineLeft(rect, Alignment, RunsWidth(runs));
+        var bottom = TextPlacement.BlockTop(rect, Alignment, size) - size;
         var tint = Color.White.WithAlpha(color.A);
         var all = runs.Runs;
         for (var i = 0; i < all.Count; i++)

@@ -91,6 +91,7 @@ public sealed class MediationAdManager : BaseAdSdk
         }
         // The dialog that asked restores the time scale when it returns the game to play.
         World.Time.TimeScale = 0f;
+        SoundsManger.Instance.PauseAllSoundIniOS(true);
         Network.ShowRewardedAd(adReUnitId);
         isOnShowAds = true;
         SDKManager.Instance.LogEventRewardVideo_ShowChance();
@@ -169,6 +170,7 @@ public sealed class MediationAdManager : BaseAdSdk
         SDKManager.Instance.LogEventGameInst_ShowFail(description);
         TakeOnce(ref onInterstitialVideoShowFail)?.Invoke();
         lastInsAdTime = Now;
+        SoundsManger.Instance.PauseAllSoundIniOS(false);
         isOnShowAds = false;
         LoadInterstitialAd();
     }
@@ -195,6 +197,7 @@ public sealed class MediationAdManager : BaseAdSdk
         UtilsLog.LogError("isShowSuccess:" + isAdShowSuccess);
         // The close callback is kept: a later request replaces it.
         OnAdClose?.Invoke(isAdShowSuccess);
+        SoundsManger.Instance.PauseAllSoundIniOS(false);
         isOnShowAds = false;
         isAdShowSuccess = false;
         LoadRewardedAd();
@@ -204,6 +207,7 @@ public sealed class MediationAdManager : BaseAdSdk
     {
         SDKManager.Instance.LogEventRewardVideo_ShowFail(description);
         TakeOnce(ref onRewardVideoShowFail)?.Invoke();
+        SoundsManger.Instance.PauseAllSoundIniOS(false);
         isOnShowAds = false;
         LoadRewardedAd();
     }

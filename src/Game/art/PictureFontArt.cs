@@ -23,7 +23,7 @@ public static class PictureFontArt
             Build(FontManager.names[(int)FontType.CriticalFont], Hex("#FFF59A"), Hex("#FF8A12"), Hex("#5A1800"), 8f, measurer));
     }
 
-    public static IReadOnlyDictionary<string, Sprite> Build(string font, Color top, Color bottom, Color outline, float outlineWidth, ITextMeasurer measurer)
+    private static IReadOnlyDictionary<string, Sprite> Build(string font, Color top, Color bottom, Color outline, float outlineWidth, ITextMeasurer measurer)
     {
         var sprites = new Dictionary<string, Sprite>();
         foreach (var c in Characters)

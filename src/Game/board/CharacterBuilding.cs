@@ -197,11 +197,13 @@ public sealed class CharacterBuilding : CharacterBase
         if (mLevelText is not null) mLevelText.Value = string.Format(CultureInfo.InvariantCulture, "Lv{0}", level);
     }
 
-    /// <summary>The picture of the current level.</summary>
+    /// <summary>The picture of the current level, and the first building slots of the board that its level opens.</summary>
     private void CheckUnlock()
     {
         LoadPicture(_currentBean.id);
-        // The first _currentBean.Slot building slots of the board open here once the scene has a merge board.
+        var slots = GameManager.Instance.mBoard?.mBuildingBoardItems;
+        if (slots is null) return;
+        for (var i = 0; i < Math.Min(_currentBean.Slot, slots.Count); i++) slots[i].GameObject.SetActive(true);
     }
 
     private void LoadPicture(int id)

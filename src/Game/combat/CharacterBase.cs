@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine;
 using KivBaseCore;
 
@@ -55,8 +54,6 @@ public abstract class CharacterBase : BaseBehaviour, ITriggerEnter2DHandler, ITr
 
     /// <summary>True once <see cref="Dead"/> has run.</summary>
     public bool IsDying => _dead;
-
-    public bool IsOnAttack => _isOnAttack;
 
     public string CurrentAnimationName => _currentAnimationName;
 
@@ -167,17 +164,7 @@ public abstract class CharacterBase : BaseBehaviour, ITriggerEnter2DHandler, ITr
         }
         else return;
         var point = (at ?? Transform).Position;
-        KivEffictManager.instance.GetEffectByName(type, effect => ShowEffectAt(effect, point), UIManager.Instance.mMain?.Transform, 50);
-    }
-
-    /// <summary>Activates a pooled effect at a world point, at unit scale, and plays it.</summary>
-    public static void ShowEffectAt(GameObject effect, Vector3 point)
-    {
-        if (!effect.Exists()) return;
-        effect.SetActive(true);
-        effect.Transform.Position = point;
-        effect.Transform.LocalScale = Vector3.One;
-        KivEffictManager.instance.PlayEff(effect);
+        KivEffictManager.instance.GetEffectByName(type, effect => KivEffictManager.instance.PlayEffAt(effect, point), UIManager.Instance.mMain?.Transform, 50);
     }
 
     /// <summary>Shows the hit (number and bar), clamps health at 0, and hands the record back: the one return of a landed hit's record.</summary>
@@ -247,7 +234,7 @@ public abstract class CharacterBase : BaseBehaviour, ITriggerEnter2DHandler, ITr
     }
 
     /// <summary>Where the chest stands: in the treasure controller's space, or the main screen's when the scene has none.</summary>
-    private Vector3 TreasurePosition()
+    private System.Numerics.Vector3 TreasurePosition()
     {
         var treasures = GameManager.Instance.MCurrentTursureManager;
         return treasures.Exists() ? treasures.Transform.InverseTransformPoint(Transform.Position) : UIManager.Instance.GetLocalPosFromRoot(Transform.Position);

@@ -25,6 +25,16 @@ public sealed class DamageManager : Singleton<DamageManager>
         return item;
     }
 
+    /// <summary>
+    /// A hit that will never land goes back: its target gets back the predicted health the launch took, or a
+    /// soldier merged away mid-swing would leave an enemy no one may aim at again while it walks on.
+    /// </summary>
+    public void ReturnUnlanded(DamageInfoModel item)
+    {
+        if (item.mDes is { } target && target.Exists() && item.Damage > 0f) target.mRealHealth += item.Damage;
+        OnItemHitCallBack(item);
+    }
+
     public void OnItemHitCallBack(DamageInfoModel item)
     {
         if (_OnFreeItems.Contains(item))

@@ -52,13 +52,20 @@ public class SkillBankItemBase : BaseBehaviour
     public virtual void OnFireEnd()
     {
         _isOnMove = false;
-        if (_damageInfo is { } record)
+        if (_damageInfo is { } record && _target.Exists() && _target.GameObject.ActiveInHierarchy)
         {
-            if (_target.Exists() && _target.GameObject.ActiveInHierarchy) _target.Attacked(record);
-            else DamageManager.instance.OnItemHitCallBack(record);
+            _damageInfo = null;
+            _target.Attacked(record);
         }
+        PutBack();
+    }
+
+    /// <summary>Ends the flight and goes back to the bank; a record still held never landed and goes back to its pool.</summary>
+    protected void PutBack()
+    {
+        _isOnMove = false;
+        if (_damageInfo is { } record) DamageManager.instance.ReturnUnlanded(record);
         _damageInfo = null;
-        GameObject.SetActive(false);
         SkillsBankManager.Instance.RecircleItem(this);
     }
 
@@ -83,7 +90,7 @@ public class SkillBankItemBase : BaseBehaviour
         KivEffictManager.instance.GetEffectByName(type, _showEffect ??= ShowEffect, parent, order);
     }
 
-    private void ShowEffect(GameObject effect) => CharacterBase.ShowEffectAt(effect, _effectPoint);
+    private void ShowEffect(GameObject effect) => KivEffictManager.instance.PlayEffAt(effect, _effectPoint);
 
     /// <summary>The target's position in the main screen's space.</summary>
     protected static Vector3 LocalPosOf(CharacterBase character) => UIManager.Instance.GetLocalPosFromRoot(character.Transform.Position);

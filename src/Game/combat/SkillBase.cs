@@ -12,6 +12,8 @@ public sealed class SkillBase : BaseBehaviour
     private bool _isCanAttack = true;
     private Wait _seconds;
     private Tween? _delay;
+    // Hits between the start of the swing and their blow or launch: they go back if this skill goes first.
+    private readonly List<DamageInfoModel> _pending = new();
 
     public SkillDataBean mskillInfo => _SkillInfo!;
 
@@ -52,29 +54,40 @@ public sealed class SkillBase : BaseBehaviour
         _isCanAttack = false;
         var skill = mskillInfo;
         var attacker = damageInfo.mHitFrom;
+        _pending.Add(damageInfo);
         if (skill.isRange == 1)
         {
-            var wait = attacker is null ? 0f : skill.isSuper == 1 ? attacker.mSuperShowSkillTime : attacker.mShowSkillTime;
-            SkillsBankManager.Instance.GetFreeItem(skill, item => _delay = World.Tweens.Delay(wait, () => Launch(item, damageInfo), this));
+            var wait = WindUp(attacker, skill);
+            SkillsBankManager.Instance.GetFreeItem(skill, item =>
+            {
+                if (this.Exists()) _delay = World.Tweens.Delay(wait, () => Launch(item, damageInfo), this);
+                else if (item is not null) SkillsBankManager.Instance.RecircleItem(item);
+            });
         }
         else if (skill.isSuper == 1 && skill.isIntoxication == 1)
             SkillsBankManager.Instance.GetFreeItem(skill, item => Launch(item, damageInfo));
-        else
-        {
-            var wait = attacker is null ? 0f : skill.isSuper == 1 ? attacker.mSuperShowSkillTime : attacker.mShowSkillTime;
-            _delay = World.Tweens.Delay(wait, () => Strike(damageInfo), this);
-        }
+        else _delay = World.Tweens.Delay(WindUp(attacker, skill), () => Strike(damageInfo), this);
     }
+
+    /// <summary>How long the attacker swings before the blow lands or the projectile leaves: its super or its plain wind-up.</summary>
+    private static float WindUp(CharacterBase? attacker, SkillDataBean skill) =>
+        attacker is null ? 0f : skill.isSuper == 1 ? attacker.mSuperShowSkillTime : attacker.mShowSkillTime;
 
     /// <summary>A dead enemy's pending attacks are dropped; a soldier's never are.</summary>
     private static bool AttackerCanStrike(CharacterBase? attacker) =>
         attacker.Exists() && !(attacker.mCurrentType is CharacterType.Enemy or CharacterType.Boss && attacker.health <= 0f);
 
-    private static void Launch(SkillBankItemBase? item, DamageInfoModel record)
+    private void Launch(SkillBankItemBase? item, DamageInfoModel record)
     {
+        if (!_pending.Remove(record))
+        {
+            // This skill has gone and handed the record back already.
+            if (item is not null) SkillsBankManager.Instance.RecircleItem(item);
+            return;
+        }
         if (item is null)
         {
-            DamageManager.instance.OnItemHitCallBack(record);
+            DamageManager.instance.ReturnUnlanded(record);
             return;
         }
         if (AttackerCanStrike(record.mHitFrom))
@@ -83,16 +96,16 @@ public sealed class SkillBase : BaseBehaviour
             item.InitWithData(record);
             return;
         }
-        item.GameObject.SetActive(false);
-        DamageManager.instance.OnItemHitCallBack(record);
+        DamageManager.instance.ReturnUnlanded(record);
         SkillsBankManager.Instance.RecircleItem(item);
     }
 
-    private static void Strike(DamageInfoModel record)
+    private void Strike(DamageInfoModel record)
     {
+        _pending.Remove(record);
         if (!AttackerCanStrike(record.mHitFrom) || record.mDes is not { } target)
         {
-            DamageManager.instance.OnItemHitCallBack(record);
+            DamageManager.instance.ReturnUnlanded(record);
             return;
         }
         // The target is not asked again: a blow on its way lands even on one that has died meanwhile.
@@ -100,5 +113,10 @@ public sealed class SkillBase : BaseBehaviour
         target.Attacked(record);
     }
 
-    protected override void OnDestroy() => _delay?.Kill();
+    protected override void OnDestroy()
+    {
+        _delay?.Kill();
+        foreach (var record in _pending) DamageManager.instance.ReturnUnlanded(record);
+        _pending.Clear();
+    }
 }

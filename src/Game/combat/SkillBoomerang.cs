@@ -49,11 +49,7 @@ public sealed class SkillBoomerang : SkillArrow
     /// <summary>Never a hit here: the boomerang strikes on its way out. A record that never landed goes back.</summary>
     public override void OnFireEnd()
     {
-        _isOnMove = false;
         _back = false;
-        if (_damageInfo is not null) DamageManager.instance.OnItemHitCallBack(_damageInfo);
-        _damageInfo = null;
-        GameObject.SetActive(false);
-        SkillsBankManager.Instance.RecircleItem(this);
+        PutBack();
     }
 }

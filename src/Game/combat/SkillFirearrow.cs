@@ -92,11 +92,7 @@ public sealed class SkillFirearrow : SkillArrow
     /// <summary>Never a hit here: the arrow strikes on arrival, the fire by its ticks. A record that never landed goes back.</summary>
     public override void OnFireEnd()
     {
-        _isOnMove = false;
         StopAllRoutines();
-        if (_damageInfo is not null) DamageManager.instance.OnItemHitCallBack(_damageInfo);
-        _damageInfo = null;
-        GameObject.SetActive(false);
-        SkillsBankManager.Instance.RecircleItem(this);
+        PutBack();
     }
 }

@@ -53,12 +53,8 @@ public sealed class SkillMelleConTinuousDamage : SkillBankItemBase
     /// <summary>Ends the ticking; the launch record, which only lowered predicted health, goes back.</summary>
     public override void OnFireEnd()
     {
-        _isOnMove = false;
         StopAllRoutines();
-        GameObject.SetActive(false);
         _curentContinuousIdx = 0;
-        if (_damageInfo is not null) DamageManager.instance.OnItemHitCallBack(_damageInfo);
-        _damageInfo = null;
-        SkillsBankManager.Instance.RecircleItem(this);
+        PutBack();
     }
 }

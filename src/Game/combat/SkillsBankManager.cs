@@ -21,8 +21,6 @@ public sealed class SkillsBankManager : SingleBehaviour<SkillsBankManager>, Buff
     private Action<GameObject>? _onPooled;
     private Action<GameObject?>? _onCreated;
 
-    public int LoadedCount => _count;
-
     public int TotalCount => _totalCount;
 
     /// <summary>Puts the bank at the main screen's origin with unit scale.</summary>

@@ -18,6 +18,9 @@ public sealed class GameManager : SingleBehaviour<GameManager>
 
     public float timeForADCD;
 
+    /// <summary>The merge board of the current scene; set by the board when it is created.</summary>
+    public MergeManager? mBoard;
+
     /// <summary>The building of the current scene; set by the building when it is created.</summary>
     public CharacterBuilding? mCurrentBuilding;
 

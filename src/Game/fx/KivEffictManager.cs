@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 
 namespace KivBaseCore;
@@ -174,6 +175,16 @@ public sealed class KivEffictManager : Singleton<KivEffictManager>
             system.Play();
         }
         _systems.Clear();
+    }
+
+    /// <summary>Shows a pooled effect at a world point, at unit scale, and plays it from its beginning.</summary>
+    public void PlayEffAt(GameObject effect, Vector3 worldPoint)
+    {
+        if (!effect.Exists()) return;
+        effect.SetActive(true);
+        effect.Transform.Position = worldPoint;
+        effect.Transform.LocalScale = Vector3.One;
+        PlayEff(effect);
     }
 
     /// <summary>The particle systems on the active objects under <paramref name="go"/>, in hierarchy order.</summary>

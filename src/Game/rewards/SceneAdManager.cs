@@ -177,8 +177,7 @@ public sealed class SceneAdManager : BaseBehaviour
         mGoblinGuideNotice?.GameObject.SetActive(false);
     }
 
-    // The tutorial screen arrives with the board; until then no step ever shows.
-    private static GuideType GuideStep => GuideType.None;
+    private static GuideType GuideStep => UIManager.Instance.mGuide?.mCurrentType ?? GuideType.None;
 
-    private static bool IsGuiding => false;
+    private static bool IsGuiding => UIManager.Instance.mGuide?.isOnGuide == true;
 }

@@ -1,6 +1,7 @@
+using KivBaseCore;
+
 /// <summary>The price of the next soldier, which the coin offers multiply; null when there is none left to buy.</summary>
 public static class SoldierPrice
 {
-    // The board brings the price row.
-    public static float? Current => null;
+    public static float? Current => GameManager.Instance.mBoard?.CurrentPrice?.Cost;
 }

@@ -29,6 +29,8 @@ public static class TimerCore
         }
         catch (Exception e)
         {
+            // Callers rarely await the task: say it here too, or the failure goes unseen.
+            Log.Error($"TimerCore.StartTimmer: the callback failed: {e}");
             done.SetException(e);
         }
     }

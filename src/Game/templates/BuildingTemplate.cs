@@ -5,7 +5,8 @@ using static UiFactory;
 
 /// <summary>
 /// The player's building in a theme scene: its picture (shaken by boss hits), health and experience bars with their
-/// labels, the level-up and defeat effects, its collider on the "Building" layer, and the building slots soldiers stand on.
+/// labels, the level-up and defeat effects, its collider on the "Building" layer, and the board's building slots
+/// soldiers stand on (as many as the building table ever opens, all closed until the building opens them).
 /// </summary>
 public static class BuildingTemplate
 {
@@ -15,16 +16,10 @@ public static class BuildingTemplate
     /// <summary>The pictures' own box, shrunk to the building's height.</summary>
     private static readonly Vector2 PictureSize = BuildingArt.Size * (Size.Y / BuildingArt.Size.Y);
 
-    public const int Slots = 6;
+    /// <summary>A building slot's box: one soldier wide, and as tall as a row, so that no two slots' boxes meet.</summary>
+    private static readonly Vector2 SlotSize = new(84, 110);
 
-    /// <summary>
-    /// Where the slots' feet are, from the building's lower left corner: a back row on the wall, then a front row
-    /// before it (drawn later, so nearer), each filled from the enemies' side.
-    /// </summary>
-    private static readonly Vector2[] SlotPlaces =
-    [
-        new(215, 55), new(130, 55), new(45, 55), new(245, 0), new(160, 0), new(75, 0),
-    ];
+    private const int SlotColumns = 3;
 
     public static readonly AnimationClip Shake = new(CharacterBuilding.ShakeState, 0.4f, false, (picture, t) =>
     {
@@ -48,8 +43,7 @@ public static class BuildingTemplate
         icons.GameObject.AddComponent<Animator>().AddState(CharacterBuilding.ShakeState, Shake);
 
         var slots = Node(root.Transform, "BuildingSlots", Size).Anchor(0f, 0f).Transform;
-        for (var i = 0; i < Slots; i++)
-            Node(slots, SlotName(i), new Vector2(110, 110), SlotPlaces[i]).Anchor(0f, 0f).Transform.Pivot = new Vector2(0.5f, 0f);
+        for (var i = 0; i < SlotCount(); i++) BuildSlot(slots, i);
 
         var building = root.AddComponent<CharacterBuilding>();
         building.mCurrentType = CharacterType.Building;
@@ -59,6 +53,47 @@ public static class BuildingTemplate
         building.mFailureEffect = Effect(root.Transform, "FailureEffect", EffctType.Collapse);
         root.AddComponent<BoxCollider2D>();
         return building;
+    }
+
+    /// <summary>As many slots as the building table's largest level opens.</summary>
+    public static int SlotCount()
+    {
+        var rows = BuildingLevelManager.Instance.GetAllData();
+        return rows.Count == 0 ? 0 : rows.Max(r => r.Slot);
+    }
+
+    /// <summary>
+    /// Slot <paramref name="index"/>: rows of three from the ground up, each filled from the enemies' side; the first
+    /// row stands before the building, the later ones on its walls.
+    /// </summary>
+    private static void BuildSlot(RectTransform slots, int index)
+    {
+        var feet = new Vector2(215f - SlotSize.X * (index % SlotColumns), SlotSize.Y * (index / SlotColumns));
+        var node = Node(slots, SlotName(index), SlotSize, feet).Anchor(0f, 0f);
+        node.Transform.Pivot = new Vector2(0.5f, 0f);
+        var slot = BoardTemplate.Slot(node, MergeItemType.Building, SlotSize.Y * 0.5f);
+        slot.mEffect = IdleGlints(node.Transform);
+        node.SetActive(false);
+    }
+
+    /// <summary>Glints rising from an empty building slot, for as long as it is empty.</summary>
+    private static RectTransform IdleGlints(RectTransform slot)
+    {
+        var go = Node(slot, "IdleEffect", Vector2.Zero).Anchor(0.5f, 0f);
+        var glints = go.AddComponent<ParticleSystem>();
+        glints.Looping = true;
+        glints.Duration = 1f;
+        glints.EmissionRate = 5f;
+        glints.StartLifetime = new FloatRange(0.9f, 1.4f);
+        glints.StartSpeed = new FloatRange(30f, 60f);
+        glints.StartSize = new FloatRange(10f, 18f);
+        glints.ShapeRadius = 30f;
+        glints.ShapeAngle = 20f;
+        glints.Gravity = -10f;
+        glints.StartColor = new Color(1f, 0.95f, 0.7f, 0.9f);
+        glints.Sprite = BoardArt.SlotGlint;
+        glints.MaxParticles = 12;
+        return go.Transform;
     }
 
     private static void BuildBars(RectTransform root, CharacterBuilding building)

@@ -58,7 +58,7 @@ public sealed class CharacterCombat
     {
         var root = character.Transform;
         root.SizeDelta = Range;
-        root.GameObject.AddComponent<Rigidbody2D>().NeverSleep = true;
+        root.GameObject.AddComponent<Rigidbody2D>();
         character.mAttactRange = root.GameObject.AddComponent<BoxCollider2D>();
         character.mAttactRange.IsTrigger = true;
         // The rect stands on the feet; the range box is centred on them, as the attack loop's search box is.

@@ -21,9 +21,6 @@ public static class SceneTemplates
     /// <summary>Where the building's feet stand, from the battlefield's lower left corner: left of the level, all on screen.</summary>
     public static readonly Vector2 BuildingFeet = new(175f, 256f);
 
-    private const int SlotColumns = 4;
-    private const int SlotRows = 3;
-
     public static string KeyOf(int theme) =>
         AddressPathConfig.ScenesPath + string.Format(CultureInfo.InvariantCulture, "Scene{0}.prefab", theme);
 
@@ -46,17 +43,17 @@ public static class SceneTemplates
         scene.mThemeid = theme;
         var top = Fill(root.Transform, "TopView").Transform;
         scene.mTopView = top;
-        BuildBattlefield(top, palette, scene);
+        var building = BuildBattlefield(top, palette, scene);
         OfferTemplate.Build(top);
         TreasureTemplate.Build(root.Transform);
-        scene.mButtomView = BuildBoard(root.Transform, palette);
+        scene.mButtomView = BoardTemplate.Build(root.Transform, palette, building.GameObject.GetComponentsInChildren<MergeItem>(includeInactive: true));
         // Copies arrive switched off: the main screen first writes the old scene's board and building into the
         // record, then switches the new scene on, so that its pieces come alive reading what the player has.
         root.SetActive(false);
         return root;
     }
 
-    private static void BuildBattlefield(RectTransform top, ThemePalette p, SceneBase scene)
+    private static CharacterBuilding BuildBattlefield(RectTransform top, ThemePalette p, SceneBase scene)
     {
         FillPicture(top, "Sky", ThemeArt.Sky(p));
         Layer(top, "Sun", ThemeArt.Sun(p), new Vector2(800, 600));
@@ -64,11 +61,12 @@ public static class SceneTemplates
         Layer(top, "Far", ThemeArt.Far(p), new Vector2(0, 300));
         Layer(top, "Mid", ThemeArt.Mid(p), new Vector2(0, 270));
         Layer(top, "Ground", ThemeArt.Ground(p), Vector2.Zero);
-        BuildingTemplate.Build(top, BuildingFeet);
+        var building = BuildingTemplate.Build(top, BuildingFeet);
         var levelPos = Node(top, "LevelPos", Vector2.Zero).Anchor(0f, 0f);
         levelPos.Transform.Pivot = new Vector2(0.5f, 0.5f);
         levelPos.Transform.AnchoredPosition = LevelOrigin;
         scene.mLevelPos = levelPos.Transform;
+        return building;
     }
 
     /// <summary>A picture at its own size, its lower left corner at <paramref name="at"/> from the battlefield's.</summary>
@@ -84,28 +82,5 @@ public static class SceneTemplates
         var image = Fill(parent, name).AddComponent<Image>();
         image.Sprite = sprite;
         image.RaycastTarget = false;
-    }
-
-    private static RectTransform BuildBoard(RectTransform root, ThemePalette p)
-    {
-        var board = Node(root, "ButtomView", new Vector2(0, BoardHeight)).Transform;
-        board.AnchorMin = Vector2.Zero;
-        board.AnchorMax = new Vector2(1f, 0f);
-        board.Pivot = new Vector2(0.5f, 0f);
-        FillPicture(board, "Panel", ThemeArt.BoardPanel(p));
-        var rim = Picture(board, "Rim", ThemeArt.BoardRim(p), new Vector2(0, 64), new Vector2(0, 10));
-        rim.Transform.AnchorMin = new Vector2(0f, 1f);
-        rim.Transform.AnchorMax = new Vector2(1f, 1f);
-        rim.Transform.Pivot = new Vector2(0.5f, 1f);
-        var frame = ThemeArt.SlotFrame(p);
-        const float step = 186f;
-        var slots = Node(board, "Slots", new Vector2(step * SlotColumns, step * SlotRows), new Vector2(0, -84)).Anchor(0.5f, 1f).Transform;
-        for (var row = 0; row < SlotRows; row++)
-        for (var col = 0; col < SlotColumns; col++)
-        {
-            var at = new Vector2((col - (SlotColumns - 1) / 2f) * step, ((SlotRows - 1) / 2f - row) * step);
-            Picture(slots, $"Slot{row * SlotColumns + col}", frame, frame.Size, at);
-        }
-        return board;
     }
 }

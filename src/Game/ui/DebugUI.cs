@@ -2,8 +2,8 @@ using Engine;
 using KivBaseCore;
 
 /// <summary>
-/// The testing panel: adds coins, raises a toast, puts a soldier on the building, kills the level's enemies, fails or skips the level (and, once
-/// the board has it, switches auto-merge). Escape fades it in and out.
+/// The testing panel: switches auto-merge, adds coins, raises a toast, puts a soldier on the board, kills the level's enemies,
+/// fails or skips the level. Escape fades it in and out.
 /// </summary>
 public sealed class DebugUI : UIBase
 {
@@ -57,7 +57,9 @@ public sealed class DebugUI : UIBase
     public override void OnButtonClick(Button item)
     {
         base.OnButtonClick(item);
-        if (item == ui_AddMoneyBtn) AddMoney();
+        if (item == ui_Begin) GameManager.Instance.mBoard?.BeginAutoMerge();
+        else if (item == ui_End) GameManager.Instance.mBoard?.EndAutoMerge();
+        else if (item == ui_AddMoneyBtn) AddMoney();
         else if (item == ui_ToastBtn) UIManager.Instance.ShowNotice("Hold the wall!");
         else if (item == ui_KillAllBtn) KillAll();
         else if (item == ui_FailBtn) GameManager.Instance.SetGameState(GameType.GameFailure);
@@ -79,19 +81,21 @@ public sealed class DebugUI : UIBase
         }
     }
 
-    /// <summary>Until the board lets the player place them: a soldier on the first free building slot, each one two levels above the last.</summary>
+    /// <summary>A piece one level above the board's highest (up to the last level) on the first free open slot, building slots first.</summary>
     private static void AddSoldier()
     {
-        var building = GameManager.Instance.mCurrentBuilding;
-        if (!building.Exists()) return;
-        for (var i = 0; i < BuildingTemplate.Slots; i++)
+        var board = GameManager.Instance.mBoard;
+        if (!board.Exists()) return;
+        var level = Math.Min(board.mMaxLevel, board.mItemDatas.Select(p => p.mLevel).DefaultIfEmpty(0).Max() + 1);
+        foreach (var type in (ReadOnlySpan<MergeItemType>)[MergeItemType.Building, MergeItemType.ChessBoard])
         {
-            var slot = SoldierPlacement.BuildingSlot(building, i);
-            if (slot is null || slot.ChildCount > 0) continue;
-            SoldierPlacement.PlaceOnBuildingSlot(1 + 2 * i, slot);
+            var slots = board.SlotsOf(type);
+            var free = slots.FindIndex(s => s.GameObject.ActiveInHierarchy && s.mCurrentData is null);
+            if (free < 0) continue;
+            board.PutPiece(type, free, level);
             return;
         }
-        UIManager.Instance.ShowNotice("Every building slot holds a soldier");
+        UIManager.Instance.ShowNotice("The board is full");
     }
 
     private void AddMoney()

@@ -18,6 +18,8 @@ public sealed class UIManager : SingleBehaviour<UIManager>
     public UIToast? mNoticeUI;
     public MainUI? mMain;
     public CoineAndDiamondFlyUI? mUICoinFly;
+    /// <summary>The tutorial screen, once it has loaded.</summary>
+    public GuideManager? mGuide;
     public readonly Dictionary<UIType, UICache> mUIDic = new();
 
     protected override void Awake()
@@ -98,6 +100,7 @@ public sealed class UIManager : SingleBehaviour<UIManager>
             case MainUI main: mMain = main; break;
             case UIToast toast: mNoticeUI = toast; break;
             case CoineAndDiamondFlyUI fly: mUICoinFly = fly; break;
+            case GuideManager guide: mGuide = guide; break;
         }
         return screen;
     }

@@ -140,4 +140,27 @@ public sealed class DamageAndSkillTests : IDisposable
         _game.Host.RunFor(0.5f);
         Assert.Equal((500f - damage, 500f - 2f * damage), (target.health, target.mRealHealth));
     }
+
+    [Fact]
+    public void ASoldierGoneMidSwingGivesItsTargetBackThePredictedHealthSoOthersMayStillAimAtIt()
+    {
+        var soldier = Level.mEnemies[0];
+        soldier.mCurrentType = CharacterType.Soldier;
+        soldier.mShowSkillTime = 0.3f;
+        var target = Level.mEnemies[1];
+        target.health = target.mRealHealth = 10f;
+        var skills = new GameObject(_game.World, "Melee", soldier.Transform).AddComponent<SkillManager>();
+        soldier.mSkillManager = skills;
+        skills.InitDataSource([Skill(damageRate: 100f)], soldier);
+        _game.Host.Step();
+
+        skills.BenginAttack(soldier, target);
+        Assert.False(target.isCanBecomeTarget);
+        GameObject.Destroy(skills.GameObject); // merged away before the blow
+        _game.Host.RunFor(0.5f);
+
+        Assert.Equal((10f, 10f), (target.health, target.mRealHealth));
+        Assert.True(target.isCanBecomeTarget);
+        Assert.Equal(0, DamageManager.instance.UsedCount);
+    }
 }

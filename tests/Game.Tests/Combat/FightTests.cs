@@ -34,7 +34,7 @@ public sealed class FightTests
     [Fact]
     public void ASoldierOnTheBuildingShootsTheLevelsEnemiesDownAndTheLevelIsWon()
     {
-        using var content = OneLevel([Enemy("EnemyNormal", 2001, 750), Enemy("EnemyNormal", 2001, 900, y: 22), Enemy("EnemyArrow", 2002, 1050)]).WithSoldiers();
+        using var content = OneLevel([Enemy("EnemyNormal", 2001, 750), Enemy("EnemyNormal", 2001, 900, y: 22), Enemy("EnemyArrow", 2002, 1050)]);
         using var game = new TestGame(content.Root);
         game.RunUntil(game.Playing, what: "the level");
         var soldier = SoldierPlacement.PlaceOnBuildingSlot(8, Battle.Slot(0))!;
@@ -53,7 +53,7 @@ public sealed class FightTests
     [Fact]
     public void ASoldierKeepsItsTargetUntilItsPredictedHealthIsSpentThenSwitches()
     {
-        using var content = OneLevel([Enemy("EnemyNormal", 2001, 600), Enemy("EnemyNormal", 2001, 700)]).WithSoldiers();
+        using var content = OneLevel([Enemy("EnemyNormal", 2001, 600), Enemy("EnemyNormal", 2001, 700)]);
         using var game = new TestGame(content.Root);
         game.RunUntil(game.Playing, what: "the level");
         Level.mEnemies[0].mInfo!.speed = 0f;

@@ -10,7 +10,7 @@ namespace Game.Tests.Combat;
 /// <summary>Projectiles from the bank: flights, pauses, vanished targets, burning areas, the carrier and the boomerang.</summary>
 public sealed class ProjectileTests : IDisposable
 {
-    private readonly ContentFixture _content = OneLevel([Enemy("EnemyNormal", 2001, 800), Enemy("EnemyWolf", 2007, 900)]).WithSoldiers();
+    private readonly ContentFixture _content = OneLevel([Enemy("EnemyNormal", 2001, 800), Enemy("EnemyWolf", 2007, 900)]);
     private readonly TestGame _game;
     private readonly CharacterBase _soldier;
     private readonly List<CharacterBase> _hits = new();

@@ -33,6 +33,10 @@ public sealed class TestGame : IDisposable
         GameBootstrap.Start(World, DataFolder, Content);
     }
 
+    /// <summary>Adverts are granted at once instead of showing the placeholder advert (the settings' editor mode).</summary>
+    public void UseEditorAdverts() =>
+        File.WriteAllText(Path.Combine(DataFolder, GameSettingsFile.FileName), $"{{\"adMode\":\"{GameSettings.AdModeEditor}\"}}");
+
     /// <summary>Starts on <paramref name="account"/>, saved as the player's save file first.</summary>
     public void Start(KivBaseCore.UserInfoModel account)
     {

@@ -37,13 +37,20 @@ public sealed class TimerCoreTests
     }
 
     [Fact]
-    public void CallbackErrorStaysInTheTask()
+    public void CallbackErrorStaysInTheTaskAndIsLogged()
     {
-        var task = TimerCore.StartTimmer(0.5f, _ => throw new InvalidOperationException("boom"), null);
-        _host.RunFor(0.5f);
+        var errors = new List<string>();
+        Log.Sink = (level, line) => { if (level == LogLevel.Error) errors.Add(line); };
+        try
+        {
+            var task = TimerCore.StartTimmer(0.5f, _ => throw new InvalidOperationException("boom"), null);
+            _host.RunFor(0.5f);
 
-        Assert.True(task.IsFaulted);
-        Assert.IsType<InvalidOperationException>(task.Exception!.InnerException);
+            Assert.True(task.IsFaulted);
+            Assert.IsType<InvalidOperationException>(task.Exception!.InnerException);
+            Assert.Contains(errors, e => e.Contains("StartTimmer") && e.Contains("boom"));
+        }
+        finally { Log.ResetSink(); }
     }
 
     [Fact]

@@ -82,16 +82,17 @@ public sealed class DebugPanelTests : IDisposable
     }
 
     [Fact]
-    public void AddSoldierFillsTheBuildingSlotsInOrderWithRisingLevelsAndSaysWhenFull()
+    public void AddSoldierPutsEachPieceALevelHigherOnTheOpenBuildingSlotsFirstAndSaysWhenTheBoardIsFull()
     {
-        var building = GameManager.Instance.mCurrentBuilding!;
-        for (var i = 0; i < BuildingTemplate.Slots; i++) _panel.OnButtonClick(_panel.ui_SoldierBtn!);
+        var board = GameManager.Instance.mBoard!;
+        var open = board.mChessBoardItems.Count + 1; // building level 1 opens one building slot
+        for (var i = 0; i < open; i++) _panel.OnButtonClick(_panel.ui_SoldierBtn!);
 
-        var levels = Enumerable.Range(0, BuildingTemplate.Slots)
-            .Select(i => SoldierPlacement.BuildingSlot(building, i)!.GetComponentInChildren<CharacterBase>()!.mLevel);
-        Assert.Equal([1, 3, 5, 7, 9, 11], levels);
+        Assert.Equal(1, board.mBuildingBoardItems[0].mCurrentData!.mLevel);
+        Assert.Equal(Enumerable.Range(2, open - 1), board.mChessBoardItems.Select(s => s.mCurrentData!.mLevel));
         _panel.OnButtonClick(_panel.ui_SoldierBtn!);
         _game.Host.Step(3);
-        Assert.Contains(_game.World.FindObjectsOfType<Text>(), t => t.Value == "Every building slot holds a soldier");
+        Assert.Equal(open, board.mItemDatas.Count);
+        Assert.Contains(_game.World.FindObjectsOfType<Text>(), t => t.Value == "The board is full");
     }
 }

@@ -2,8 +2,10 @@ using System.Numerics;
 using Engine;
 using KivBaseCore;
 
+namespace Game.Tests.Combat;
+
 /// <summary>
-/// Puts a soldier of a level on a building slot by code (tests, the bench, the debug panel): a copy of the
+/// Puts a soldier of a level on a building slot at once, without a board piece (the fight tests): a copy of the
 /// level's soldier template under the slot, at its centre, ready to fight.
 /// </summary>
 public static class SoldierPlacement

@@ -1,0 +1,204 @@
+using System.Globalization;
+using System.Numerics;
+using Engine;
+using KivBaseCore;
+
+/// <summary>
+/// One piece of the merge board: a soldier of a level, shown by its model and its "LV" label, living in one
+/// slot at a time. It lifts for a drag, glides home, rises a level by a merge and goes 3 seconds after being merged away.
+/// </summary>
+public sealed class MergeItemData : BaseBehaviour
+{
+    private const float LiftedScale = 0.8f;
+    private const float MoveSeconds = 0.5f;
+    private const float SettleSeconds = 0.3f;
+    private const float DestroyDelay = 3f;
+    private const float AutoMergeSeconds = 0.5f;
+    private const float AutoMergeScaleSeconds = 0.3f;
+    // How far a piece under the mouse lifts its soldier to show it can be picked up.
+    private const float HoverLift = 10f;
+
+    public int mLevel = 1;
+    public Image? mIcon;
+    public Text? mLevelText;
+    public int mPosition;
+    public int mPositionType;
+    public MergeItem? mParent;
+
+    // The ring shown under a piece that the mouse can pick up.
+    public Image? mHoverMark;
+
+    private bool _isOnMove;
+    private CharacterBase? _character;
+    private Tween? _tweener;
+    private Tween? _scaleTweener;
+    private Tween? _scale;
+    private string[] _color = [];
+    private string[] _stroke = [];
+    // Each model request; a model that arrives after a later request is thrown away.
+    private int _modelRequest;
+    private bool _hovered;
+
+    public CharacterBase? mCharacter => _character;
+
+    /// <summary>True from the lift until the piece is sent back or flies off.</summary>
+    public bool IsOnMove => _isOnMove;
+
+    private static SceneDataModel Record => UserInfoManager.Instance.mCurrentSceneData;
+
+    private float BoardScale => mPositionType == 1 ? GameManager.Instance.GameConfig.BuildingboardScale : GameManager.Instance.GameConfig.ChessboardScale;
+
+    protected override void OnDestroy()
+    {
+        _tweener?.Kill();
+        _scaleTweener?.Kill();
+        _scale?.Kill();
+    }
+
+    public void InitData(int level)
+    {
+        mLevel = level;
+        RefreshUI();
+    }
+
+    /// <summary>Lift for a drag: a little smaller, and the soldier stops fighting.</summary>
+    public void BeginMove()
+    {
+        _isOnMove = true;
+        SetHover(false);
+        _tweener?.Kill();
+        _scaleTweener?.Kill();
+        _scale?.Kill();
+        _scaleTweener = Transform.ScaleTo(LiftedScale, MoveSeconds);
+        _character?.OnDrag();
+    }
+
+    /// <summary>Glide to <paramref name="pos"/> (local) and settle there, on real time so that it ends while the game is paused.</summary>
+    public void MoveBack(Vector3 pos)
+    {
+        _tweener?.Kill();
+        _scaleTweener?.Kill();
+        _isOnMove = false;
+        _tweener = Transform.MoveLocal(pos, MoveSeconds).SetRealTime();
+        _character?.OnDrag();
+        _scale?.Kill();
+        _scaleTweener = Transform.ScaleTo(1f, MoveSeconds).SetRealTime().OnComplete(() => _character?.OnEndDrag(mPositionType == 1));
+        if (_character is not null) _scale = _character.Transform.ScaleTo(BoardScale, MoveSeconds).SetRealTime();
+    }
+
+    /// <summary>One level up by a merge: the theme counts it and the building hears of it.</summary>
+    public void Merge()
+    {
+        mLevel += 1;
+        Record.mMergeCount += 1;
+        GameManager.Instance.mCurrentBuilding?.OnMerge(Transform.Position);
+        RefreshUI();
+    }
+
+    /// <summary>Fly into <paramref name="des"/>'s slot; halfway there, that piece rises a level and this one goes.</summary>
+    public void AutoMerge(MergeItemData des)
+    {
+        _tweener?.Kill();
+        _scaleTweener?.Kill();
+        _isOnMove = false;
+        var target = des.mParent;
+        if (target is not null && Transform.Parent is { } space) _tweener = Transform.MoveLocal(target.LocalPositionIn(space), AutoMergeSeconds);
+        _scaleTweener = Transform.ScaleTo(1f, AutoMergeScaleSeconds).OnComplete(() =>
+        {
+            target?.mCurrentData?.Merge();
+            mParent?.SetChangeItemInfo(null);
+            GameManager.Instance.mBoard?.OnAutoMergeEnd(this);
+        });
+    }
+
+    /// <summary>Hidden at once, destroyed 3 game seconds later. Callers take it off the board first.</summary>
+    public void DestoryItem()
+    {
+        GameObject.SetActive(false);
+        var go = GameObject;
+        World.Tweens.Delay(DestroyDelay, () => GameObject.Destroy(go), go);
+    }
+
+    /// <summary>Shows (or stops showing) that the mouse can pick this piece up.</summary>
+    public void SetHover(bool on)
+    {
+        if (on == _hovered) return;
+        _hovered = on;
+        if (mHoverMark is not null) mHoverMark.Enabled = on;
+        if (_character is not null) _character.Transform.LocalPosition = new Vector3(0f, on ? HoverLift : 0f, 0f);
+    }
+
+    private void RefreshUI()
+    {
+        if (_character.Exists())
+        {
+            _character.DestoryItem();
+            // Hidden is what a refresh asks for; gone is better, or every merge would leave a model behind.
+            GameObject.Destroy(_character.GameObject);
+        }
+        _character = null;
+        var rows = SoldierDataManager.Instance.GetAllData();
+        if (mLevel < 1 || mLevel > rows.Count)
+        {
+            Log.Error($"SoldierData: no soldier level {mLevel} (the table has {rows.Count}); the piece shows no soldier");
+            return;
+        }
+        var row = rows[mLevel - 1];
+        if (mLevelText is not null)
+        {
+            mLevelText.Value = string.Format(CultureInfo.InvariantCulture, "LV{0}", mLevel);
+            _color = row.colour.Split(',');
+            _stroke = row.stroke.Split(',');
+            if (ParseColour(_color) is { } colour) mLevelText.Color = colour;
+            if (ParseColour(_stroke) is { } stroke) mLevelText.OutlineColor = stroke;
+        }
+        var form = EnemiesDataManager.Instance.GetDataWithId(row.form);
+        if (form is null)
+        {
+            Log.Error($"SoldierData: level {mLevel} shows character {row.form}, which the character table does not have");
+            return;
+        }
+        var key = AddressPathConfig.CharacterPath + form.name + ".prefab";
+        var request = ++_modelRequest;
+        AssetLoadManager.LoadInstanceAndInit<CharacterBase>(key, Transform, true, model => OnModelLoaded(model, key, request));
+    }
+
+    private void OnModelLoaded(CharacterBase? model, string key, int request)
+    {
+        if (model is null)
+        {
+            Log.Error($"{key}: no soldier model for level {mLevel}");
+            return;
+        }
+        if (!this.Exists() || request != _modelRequest)
+        {
+            GameObject.Destroy(model.GameObject);
+            return;
+        }
+        _scale?.Kill();
+        var t = model.Transform;
+        t.LocalScale = Vector3.One;
+        model.OnEndDrag(mPositionType == 1);
+        _scale = t.ScaleTo(BoardScale, SettleSeconds);
+        t.LocalPosition = new Vector3(0f, _hovered ? HoverLift : 0f, 0f);
+        model.mLevel = mLevel;
+        _character = model;
+        // The label stays readable over the figure.
+        mLevelText?.Transform.SetAsLastSibling();
+        if (Record.mMaxLevel >= mLevel) return;
+        UIManager.Instance.ShowUI<UIBase>(UIType.NewSkinUI, mLevel, null);
+        Record.mMaxLevel = mLevel;
+    }
+
+    /// <summary>Three parts "r,g,b" of 0 to 255 as an opaque colour; null for any other count.</summary>
+    private static Color? ParseColour(string[] parts)
+    {
+        if (parts.Length != 3) return null;
+        Span<float> c = stackalloc float[3];
+        for (var i = 0; i < 3; i++)
+        {
+            if (!float.TryParse(parts[i], NumberStyles.Float, CultureInfo.InvariantCulture, out c[i])) return null;
+        }
+        return new Color(c[0] / 255f, c[1] / 255f, c[2] / 255f, 1f);
+    }
+}

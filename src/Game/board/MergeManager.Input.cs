@@ -1,0 +1,160 @@
+using System.Numerics;
+using Engine;
+using KivBaseCore;
+
+/// <summary>The board's input routine: pick a piece under touch 0, let it follow, drop it to merge, swap or move.</summary>
+public sealed partial class MergeManager
+{
+    private const float CastDistance = 20f;
+
+    private RaycastHit2D _hit;
+    // The board is looked at straight on: a ray through a touch is the canvas point under it, cast along no direction.
+    private Vector2 _ray;
+    private MergeItem? _hitItem;
+    private bool _isOnDrag;
+    private readonly List<RaycastHit2D> _hits = new();
+    private Vector2 _pos;
+    private MergeItemData? _hovered;
+
+    private static int ChessMask => LayerTable.MaskOf(LayerInfo.Chess);
+
+    /// <summary>A piece is being dragged.</summary>
+    public bool IsOnDrag => _isOnDrag;
+
+    protected override void Update()
+    {
+        var guide = UIManager.Instance.mGuide;
+        var guidePresent = guide.Exists();
+        if (!(GameManager.Instance.currentGameType == GameType.Gameing || !guidePresent || guide!.isOnGuide))
+        {
+            if (_hitItem?.mCurrentData is not null && _isOnDrag) SendBack(_hitItem.mCurrentData);
+            Hover(null);
+            return;
+        }
+        var input = World.Input;
+        var touching = input.TouchCount > 0;
+        var touch = touching ? input.GetTouch(0) : default;
+        if (touching && touch.Phase == TouchPhase.Began && !_isOnDrag) Pick(touch.Position);
+        if (!_isOnDrag)
+        {
+            Hover(touching ? null : PieceUnder(input.PointerPosition));
+            return;
+        }
+        if (touching && touch.Phase is TouchPhase.Moved or TouchPhase.Stationary && !Follow(touch.Position)) return;
+        if (touching && touch.Phase == TouchPhase.Ended) Drop(touch.Position, guidePresent ? guide : null);
+    }
+
+    private void Pick(Vector2 screenPosition)
+    {
+        _ray = World.UI.ScreenToWorld(screenPosition);
+        _hit = World.Physics2D.Raycast(_ray, Vector2.Zero, CastDistance, ChessMask);
+        if (!_hit.Hit) return;
+        _hitItem = _hit.Collider!.GameObject.GetComponent<MergeItem>();
+        var piece = _hitItem?.mCurrentData;
+        if (piece is null || mBg is null) return;
+        Hover(null);
+        if (piece.Transform.Parent != mBg) piece.Transform.SetParent(mBg, worldPositionStays: true);
+        _isOnDrag = true;
+        piece.BeginMove();
+        piece.Transform.SetAsLastSibling();
+    }
+
+    /// <summary>The dragged piece goes where the finger is; false when it is gone and the drag has ended.</summary>
+    private bool Follow(Vector2 screenPosition)
+    {
+        var piece = _hitItem?.mCurrentData;
+        if (!piece.Exists() || mBg is null)
+        {
+            _isOnDrag = false;
+            return false;
+        }
+        _pos = mBg.WorldToLocal(World.UI.ScreenToWorld(screenPosition));
+        piece.Transform.LocalPosition = new Vector3(_pos.X, _pos.Y, 0f);
+        return true;
+    }
+
+    private void Drop(Vector2 screenPosition, GuideManager? guide)
+    {
+        var source = _hitItem;
+        var dragged = source?.mCurrentData;
+        if (source is null || dragged is null)
+        {
+            _hitItem = null;
+            _isOnDrag = false;
+            return;
+        }
+        _ray = World.UI.ScreenToWorld(screenPosition);
+        World.Physics2D.RaycastAll(_ray, Vector2.Zero, CastDistance, ChessMask, _hits);
+        var target = FirstOtherSlot(source);
+        if (target is null)
+        {
+            SendBack(dragged);
+            return;
+        }
+        var other = target.mCurrentData;
+        var step = guide is { isOnGuide: true } ? guide.mCurrentType : GuideType.None;
+        if (other is not null && other.mLevel == dragged.mLevel && other.mLevel < mMaxLevel)
+        {
+            if (step == GuideType.Merge) GameEvent.OnGuideEnd?.Invoke(GuideType.Merge);
+            other.Merge();
+            source.SetChangeItemInfo(null);
+            _itemDatas.Remove(dragged);
+            dragged.DestoryItem();
+            EndDrag();
+        }
+        else if (step != GuideType.FirstMove) Swap(source, target, dragged, other);
+        else if (mBuildingBoardItems.Count > 0 && target == mBuildingBoardItems[0])
+        {
+            Swap(source, target, dragged, other);
+            GameEvent.OnGuideEnd?.Invoke(GuideType.FirstMove);
+        }
+        else SendBack(dragged);
+    }
+
+    /// <summary>The first slot under the drop point other than the source; later hits are not looked at.</summary>
+    private MergeItem? FirstOtherSlot(MergeItem source)
+    {
+        foreach (var hit in _hits)
+        {
+            var slot = hit.Collider!.GameObject.GetComponent<MergeItem>();
+            if (slot is null || slot == source) continue;
+            return slot;
+        }
+        return null;
+    }
+
+    private void Swap(MergeItem source, MergeItem target, MergeItemData dragged, MergeItemData? other)
+    {
+        target.SetChangeItemInfo(dragged);
+        source.SetChangeItemInfo(other);
+        EndDrag();
+    }
+
+    private void SendBack(MergeItemData dragged)
+    {
+        if (_hitItem is not null && dragged.Transform.Parent is { } space) dragged.MoveBack(_hitItem.LocalPositionIn(space));
+        EndDrag();
+    }
+
+    private void EndDrag()
+    {
+        _hitItem = null;
+        _isOnDrag = false;
+    }
+
+    /// <summary>The piece on the slot under a screen point, or null.</summary>
+    private MergeItemData? PieceUnder(Vector2 screenPosition)
+    {
+        var hit = World.Physics2D.Raycast(World.UI.ScreenToWorld(screenPosition), Vector2.Zero, CastDistance, ChessMask);
+        return hit.Hit ? hit.Collider!.GameObject.GetComponent<MergeItem>()?.mCurrentData : null;
+    }
+
+    /// <summary>Only the piece under the resting mouse shows that it can be picked up.</summary>
+    private void Hover(MergeItemData? piece)
+    {
+        if (piece == _hovered) return;
+        if (_hovered.Exists()) _hovered.SetHover(false);
+        _hovered = piece;
+        piece?.SetHover(true);
+    }
+}

@@ -1,0 +1,93 @@
+using System.Globalization;
+using System.Numerics;
+using Engine;
+using KivBaseCore;
+using static UiFactory;
+
+/// <summary>
+/// The merge board of a theme scene: twelve chess-board slots, the drag layer drawn over the whole scene, the
+/// template piece and the buy button with its price; the building's slots come with the building.
+/// </summary>
+public static class BoardTemplate
+{
+    private const int SlotColumns = 4;
+    private const int SlotRows = 3;
+    private const float SlotStep = 186f;
+    // Where a soldier's feet stand in a chess-board frame, from its bottom, as a share of its height.
+    private const float FeetInFrame = 0.16f;
+
+    public static string ChessSlotName(int index) => "Slot" + index.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The board area under the battlefield; <paramref name="buildingSlots"/> are the building's slots, in unlock order.</summary>
+    public static RectTransform Build(RectTransform root, ThemePalette p, IReadOnlyList<MergeItem> buildingSlots)
+    {
+        var board = Node(root, "ButtomView", new Vector2(0, SceneTemplates.BoardHeight)).Transform;
+        board.AnchorMin = Vector2.Zero;
+        board.AnchorMax = new Vector2(1f, 0f);
+        board.Pivot = new Vector2(0.5f, 0f);
+        var panel = Fill(board, "Panel").AddComponent<Image>();
+        panel.Sprite = ThemeArt.BoardPanel(p);
+        panel.RaycastTarget = false;
+        var rim = Picture(board, "Rim", ThemeArt.BoardRim(p), new Vector2(0, 64), new Vector2(0, 10));
+        rim.Transform.AnchorMin = new Vector2(0f, 1f);
+        rim.Transform.AnchorMax = new Vector2(1f, 1f);
+        rim.Transform.Pivot = new Vector2(0.5f, 1f);
+
+        var manager = board.GameObject.AddComponent<MergeManager>();
+        var slots = SlotArea(board, "Slots");
+        var frame = ThemeArt.SlotFrame(p);
+        for (var row = 0; row < SlotRows; row++)
+        for (var col = 0; col < SlotColumns; col++)
+        {
+            var centre = new Vector2((col - (SlotColumns - 1) / 2f) * SlotStep, ((SlotRows - 1) / 2f - row) * SlotStep);
+            manager.mChessBoardItems.Add(ChessSlot(slots, ChessSlotName(row * SlotColumns + col), frame, centre));
+        }
+        manager.mBuildingBoardItems.AddRange(buildingSlots);
+        BuildBuyButton(board, manager);
+        // Last, so that every piece on the chess board and the one being dragged are drawn over the scene.
+        var pieces = SlotArea(board, "Pieces");
+        manager.mBg = pieces;
+        manager.mDefaultItem = PieceTemplate.Build(pieces);
+        return board;
+    }
+
+    /// <summary>The chess slots' area and the drag layer share one layout, so that a slot's local position is a place in either.</summary>
+    private static RectTransform SlotArea(RectTransform board, string name) =>
+        Node(board, name, new Vector2(SlotStep * SlotColumns, SlotStep * SlotRows), new Vector2(0, -84)).Anchor(0.5f, 1f).Transform;
+
+    private static MergeItem ChessSlot(RectTransform parent, string name, Sprite frame, Vector2 centre)
+    {
+        var image = Picture(parent, name, frame, frame.Size, centre);
+        var t = image.Transform;
+        // The slot's point is where the soldier's feet stand, low in the frame.
+        t.Pivot = new Vector2(0.5f, FeetInFrame);
+        t.AnchoredPosition = centre - new Vector2(0f, frame.Size.Y * (0.5f - FeetInFrame));
+        return Slot(image.GameObject, MergeItemType.ChessBoard, frame.Size.Y * (0.5f - FeetInFrame));
+    }
+
+    /// <summary>Makes <paramref name="go"/> a slot: its collider on the "Chess" layer and the point the tutorial hand shows.</summary>
+    public static MergeItem Slot(GameObject go, MergeItemType type, float handHeight)
+    {
+        go.Layer = LayerInfo.Chess;
+        go.AddComponent<BoxCollider2D>().IsTrigger = true;
+        var slot = go.AddComponent<MergeItem>();
+        slot.mCurrentType = type;
+        slot.mNoticeHandPos = Node(go.Transform, "NoticeHandPos", Vector2.Zero).Transform;
+        slot.mNoticeHandPos.AnchorMin = slot.mNoticeHandPos.AnchorMax = go.Transform.Pivot;
+        slot.mNoticeHandPos.AnchoredPosition = new Vector2(0f, handHeight);
+        return slot;
+    }
+
+    private static void BuildBuyButton(RectTransform board, MergeManager manager)
+    {
+        var button = MakeButton(board, "BuyButton", MainAtlasArt.BuyButton, MainAtlasArt.BuyButton.Size, new Vector2(0, 90));
+        button.GameObject.Anchor(0.5f, 0f);
+        button.Transform.Pivot = new Vector2(0.5f, 0.5f);
+        button.Transform.AnchoredPosition = new Vector2(0, 92);
+        var price = Label(button.Transform, "Price", "", 60f, new Vector2(230, 100), new Vector2(36, 4));
+        Picture(price.Transform, "Coin", MainAtlasArt.Coin, new Vector2(76, 76), new Vector2(-150, 0));
+        manager.mBuyButton = button;
+        manager.mBuyBtnText = price;
+        manager.mBuyBtn = button.GameObject.AddComponent<SceneBuyButton>();
+    }
+}
