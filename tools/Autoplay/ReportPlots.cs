@@ -61,6 +61,7 @@ public static class ReportPlots
         {
             var won = policy.Where(m => m.Won > 0).ToList();
             var dots = plot.Add.Scatter(won.Select(m => Log(m.EnemyHealth)).ToArray(), won.Select(m => m.HighestSoldier).ToArray(), Colours[policy.Key]);
+            dots.LineWidth = 0;
             dots.LegendText = Options.NameOf(policy.Key);
         }
         UseLogTicks(plot.Axes.Bottom);
