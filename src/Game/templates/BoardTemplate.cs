@@ -19,7 +19,7 @@ public static class BoardTemplate
     private const float BuyButtonCentre = 92f;
     private static readonly Vector2 BuyHandPoint = new(125f, 22f);
     // From the middle of the board's top edge: right of the building's slots, on the grass before the path.
-    private static readonly Vector2 OverBoardNotice = new(-190f, 120f);
+    private static readonly Vector2 OverBoardNotice = new(-200f, 165f);
 
     public static string ChessSlotName(int index) => "Slot" + index.ToString(CultureInfo.InvariantCulture);
 
