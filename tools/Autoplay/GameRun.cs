@@ -36,8 +36,9 @@ public static class GameRun
         var gameSettings = GameBootstrap.LoadSettings(folder);
         ChooseAdverts(gameSettings, settings.Policy);
         GameBootstrap.Start(world, folder, settings.Content ?? ContentFolder.NextToBinaries());
+        // A new account starts inside the tutorial's first step, which holds the game paused.
         if (!host.RunUntil(() => GameBootstrap.IsMainScreenUp(world) && GameManager.Instance.IsConfigLoaded
-                                 && GameManager.Instance.currentGameType == GameType.Gameing, 30f))
+                                 && (GameManager.Instance.currentGameType == GameType.Gameing || UIManager.Instance.mGuide is { isOnGuide: true }), 30f))
             throw new InvalidOperationException("the first level did not start within 30 s of play");
 
         var recorder = new AttemptRecorder(world);
