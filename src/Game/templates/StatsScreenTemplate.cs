@@ -22,7 +22,7 @@ public static class StatsScreenTemplate
             Ink(Label(panel, name, "0", FontSize, new Vector2(260, LineHeight), new Vector2(230, y), ArtKit.Hex("#1F5E2A"), TextAlign.MiddleRight));
         }
         DialogTemplate.PlainButton(panel, "Back", "Close", new Vector2(0, -height / 2f + 110f));
-        return panel.Root.GameObject;
+        return panel.Parent!.Parent!.GameObject; // the panel lies in the root's "content"
     }
 
     private static void Ink(Text label) => label.OutlineWidth = 0f;
