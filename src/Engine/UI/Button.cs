@@ -35,7 +35,9 @@ public sealed class Button : Behaviour, IPointerClickHandler
 
     public void OnPointerClick(PointerEventData eventData)
     {
-        if (IsInteractable()) OnClick.Invoke();
+        if (!IsInteractable()) return;
+        World.UI.NotifyButtonClicked(this);
+        OnClick.Invoke();
     }
 
     protected override void OnEnable() => ShowState(CurrentState(), instant: true);

@@ -35,6 +35,8 @@ public static class GameBootstrap
         RegisterTemplates(world, content);
         new GameObject(world, "Launcher").AddComponent<Launcher>();
         new GameObject(world, "DebugPanelOpener").AddComponent<DebugPanelOpener>();
+        new GameObject(world, "GameSounds").AddComponent<GameSounds>();
+        PlayStatsTracker.Instance.GameObject.AddComponent<StatsKey>();
         if (openDebugPanel) DebugPanelOpener.Open();
     }
 
