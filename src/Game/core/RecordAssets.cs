@@ -11,7 +11,7 @@ public sealed class RecordAssets(ContentFolder content)
             var text = content.ReadText(key);
             if (text is null) return null;
             var record = JsonUtil.FromJsonByNet(text, type);
-            if (FiniteNumbers.FirstFault(record) is { } fault) throw new InvalidDataException(fault);
+            if ((FiniteNumbers.FirstFault(record) ?? (record as IRangeChecked)?.RangeFault()) is { } fault) throw new InvalidDataException(fault);
             return record;
         }
         catch (Exception e)

@@ -10,14 +10,11 @@ public static class Mutations
     private const int NestingDepth = 100_000;
 
     /// <summary>The good file cut short at every tenth byte, from nothing up to its last byte.</summary>
-    public static IEnumerable<Mutation> Truncations(byte[] good)
-    {
-        for (var n = 0; n < good.Length; n += 10)
-        {
-            var length = n;
-            yield return Bytes($"truncated to {length} bytes", good[..length]);
-        }
-    }
+    public static IEnumerable<Mutation> Truncations(byte[] good) =>
+        CutLengths(good.Length).Select(n => Bytes($"truncated to {n} bytes", good[..n]));
+
+    /// <summary>0, 10, 20 … up to the last byte of a file of <paramref name="length"/> bytes.</summary>
+    public static IEnumerable<int> CutLengths(int length) => Enumerable.Range(0, (length + 9) / 10).Select(i => i * 10);
 
     /// <summary>The families that apply to any JSON file; the good file must start with an object or an array of objects.</summary>
     public static IEnumerable<Mutation> Structural(byte[] good)
