@@ -32,6 +32,12 @@ public sealed class SaveFileStore
     /// <summary>Runs after the temporary file is on disk and before the rename; lets tests simulate a crash there.</summary>
     internal Action<string>? BeforeReplace { get; set; }
 
+    /// <summary>
+    /// A test hook, null in play: run halfway through writing the temporary file and again before the rename.
+    /// The desktop sets it from MERGE_DEFENSE_TEST_SAVE_PAUSE_MS so that a test's kill can land inside a save.
+    /// </summary>
+    public static Action? WritePause { get; set; }
+
     public static string PathIn(string dataFolder) => Path.Combine(dataFolder, FileName);
 
     public SaveLoadResult Load(string dataFolder)
@@ -78,7 +84,8 @@ public sealed class SaveFileStore
         try
         {
             Directory.CreateDirectory(dataFolder);
-            Engine.AtomicFile.WriteAllText(path, json, BeforeReplace);
+            Action? pause = WritePause;
+            Engine.AtomicFile.WriteAllText(path, json, pause is null ? BeforeReplace : p => { pause(); BeforeReplace?.Invoke(p); }, pause);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
