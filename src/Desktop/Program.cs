@@ -35,6 +35,7 @@ internal static class Program
         ProfileOptimization.StartProfile(JitProfileFile);
 
         using var log = LogFile.Open(Path.Combine(dataFolder, "log.txt"));
+        SaveWritePause.InstallFromEnvironment();
         options = WithSettings(options, GameBootstrap.LoadSettings(dataFolder));
         // The font is rasterised on a worker while the window opens.
         var font = BackgroundFont.Start(options.FontPath);

@@ -12,11 +12,11 @@ public sealed class ContentFolder(string root)
         return full.StartsWith(Root + Path.DirectorySeparatorChar, StringComparison.Ordinal) ? full : null;
     }
 
-    /// <summary>The file's text, or null when there is no such file.</summary>
+    /// <summary>The file's text, or null when nothing is at the key; throws <see cref="DataFileException"/> for a file that cannot be used.</summary>
     public string? ReadText(string key)
     {
         var path = PathOf(key);
-        return path is not null && File.Exists(path) ? File.ReadAllText(path) : null;
+        return path is not null && DataFileReader.IsThere(path) ? DataFileReader.Read(path) : null;
     }
 
     /// <summary>A provider for the loader: text assets (or plain strings) by key.</summary>

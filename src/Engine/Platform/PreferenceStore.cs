@@ -11,33 +11,57 @@ public sealed class PreferenceStore
 {
     private readonly Dictionary<string, JsonElement> _values = new();
     private readonly string? _path;
+    private readonly HashSet<string> _reported = new();
 
     /// <summary>A store kept at <paramref name="path"/>; null keeps it in memory only.</summary>
     public PreferenceStore(string? path)
     {
         _path = path;
-        if (path is null || !File.Exists(path)) return;
+        if (path is null || !DataFileReader.IsThere(path)) return;
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllText(path));
+            using var doc = JsonDocument.Parse(DataFileReader.Read(path));
+            if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new DataFileException("is not a JSON object");
             foreach (var p in doc.RootElement.EnumerateObject()) _values[p.Name] = p.Value.Clone();
         }
-        catch (Exception e) when (e is JsonException or IOException or InvalidOperationException)
+        catch (Exception e) when (e is JsonException or IOException)
         {
-            Log.Error($"preferences {path}: {e.Message}; starting with defaults");
+            _values.Clear();
+            Log.Error($"{path}: {Cause(e)}; the defaults are used until a preference changes, which writes the file anew");
         }
     }
 
+    private static string Cause(Exception e) => e is JsonException json
+        ? $"not valid JSON at line {json.LineNumber + 1}, byte {json.BytePositionInLine + 1}"
+        : e.Message;
+
     public bool HasKey(string key) => _values.ContainsKey(key);
 
-    public int GetInt(string key, int defaultValue = 0) =>
-        _values.TryGetValue(key, out var v) && v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out var i) ? i : defaultValue;
+    public int GetInt(string key, int defaultValue = 0)
+    {
+        if (!_values.TryGetValue(key, out var v)) return defaultValue;
+        return v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out var i) ? i : Unusable(key, "a whole number", defaultValue);
+    }
 
-    public float GetFloat(string key, float defaultValue = 0f) =>
-        _values.TryGetValue(key, out var v) && v.ValueKind == JsonValueKind.Number ? v.GetSingle() : defaultValue;
+    public float GetFloat(string key, float defaultValue = 0f)
+    {
+        if (!_values.TryGetValue(key, out var v)) return defaultValue;
+        return v.ValueKind == JsonValueKind.Number && v.TryGetSingle(out var f) && float.IsFinite(f) ? f : Unusable(key, "a finite number", defaultValue);
+    }
 
-    public string GetString(string key, string defaultValue = "") =>
-        _values.TryGetValue(key, out var v) && v.ValueKind == JsonValueKind.String ? v.GetString() ?? defaultValue : defaultValue;
+    public string GetString(string key, string defaultValue = "")
+    {
+        if (!_values.TryGetValue(key, out var v)) return defaultValue;
+        return v.ValueKind == JsonValueKind.String ? v.GetString() ?? defaultValue : Unusable(key, "a text", defaultValue);
+    }
+
+    /// <summary>A value of the wrong kind is reported once per key and read as the default.</summary>
+    private T Unusable<T>(string key, string expected, T defaultValue)
+    {
+        if (_reported.Add(key))
+            Log.Error(string.Create(CultureInfo.InvariantCulture, $"{_path}: \"{key}\" holds a {_values[key].ValueKind.ToString().ToLowerInvariant()}, not {expected}; {defaultValue} is used"));
+        return defaultValue;
+    }
 
     public void SetInt(string key, int value) => Set(key, value.ToString(CultureInfo.InvariantCulture));
 

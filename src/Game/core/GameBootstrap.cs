@@ -30,6 +30,7 @@ public static class GameBootstrap
         world.Platform.UseDataFolder(dataFolder);
         GameLayers.Define(world.Layers);
         world.Assets.RegisterProvider("Assets/", content.Provide);
+        world.Assets.RegisterProvider(TableReader.Folder + "/", new TableAssets(content).Provide);
         world.Assets.RegisterProvider("Assets/UIKit/Res/ScriptableObjects/", new RecordAssets(content).Provide);
         RegisterSprites(world);
         RegisterTemplates(world, content);

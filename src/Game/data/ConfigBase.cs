@@ -26,6 +26,8 @@ public abstract class ConfigBase<T, M> : SingleBehaviour<T> where T : ConfigBase
     private void OnLoaded(string key, TextAsset? asset)
     {
         isOnLoad = false;
+        // The provider has reported a file that is there but unusable; the start-up ends on it.
+        if (asset is null && StartupProblems.IsReported(key)) return;
         if (asset is not null)
         {
             try

@@ -27,6 +27,7 @@ public static class TableReader
         {
             // A null row would pass for a row and break whoever reads it later, far from the cause.
             if (rows[i] is null) throw new TableException($"{key}: row {i} is null, not a {typeof(M).Name}");
+            if (FiniteNumbers.FirstFault(rows[i]!) is { } fault) throw new TableException($"{key}: row {i}: {fault}");
         }
         return rows;
     }

@@ -9,7 +9,8 @@ public static class AsideFile
     {
         string stamp = localNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         string aside = $"{path}.broken-{stamp}";
-        for (int n = 2; File.Exists(aside); n++)
+        // A folder of that name is taken too.
+        for (int n = 2; Engine.DataFileReader.IsThere(aside); n++)
             aside = $"{path}.broken-{stamp}-{n}";
         return aside;
     }

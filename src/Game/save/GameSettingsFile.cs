@@ -39,7 +39,7 @@ public static class GameSettingsFile
         Func<string, string?> env = getEnvironment ?? Environment.GetEnvironmentVariable;
         string path = Path.Combine(dataFolder, FileName);
 
-        GameSettings settings = File.Exists(path) ? ReadFile(path, log) : WriteDefault(dataFolder, path, log);
+        GameSettings settings = DataFileReader.IsThere(path) ? ReadFile(path, log) : WriteDefault(dataFolder, path, log);
         HashSet<string> fromEnvironment = ApplyEnvironment(settings, env, log);
         Validate(settings, name => fromEnvironment.Contains(name) ? EnvironmentName(name) : path, log);
         return settings;
@@ -52,7 +52,7 @@ public static class GameSettingsFile
     {
         try
         {
-            string text = File.ReadAllText(path, Encoding.UTF8);
+            string text = DataFileReader.Read(path);
             using (JsonDocument doc = JsonDocument.Parse(text))
             {
                 if (doc.RootElement.ValueKind != JsonValueKind.Object)
@@ -69,11 +69,11 @@ public static class GameSettingsFile
             // The exception's message can quote a character of the file, which may be a secret.
             string where = e.LineNumber is long line ? $" at line {line + 1}, byte {(e.BytePositionInLine ?? 0) + 1}" : "";
             string member = string.IsNullOrEmpty(e.Path) || e.Path == "$" ? "" : $" (member {e.Path})";
-            log($"{path}: not valid JSON{where}{member}; the defaults are used and the file is left as it is");
+            log($"{path}: not a valid settings file{where}{member}; the defaults are used and the file is left as it is");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (DataFileException e)
         {
-            log($"{path}: cannot be read ({e.Message}); the defaults are used");
+            log($"{path}: {e.Message}; the defaults are used and the file is left as it is");
         }
         return new GameSettings();
     }

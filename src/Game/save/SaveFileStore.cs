@@ -31,22 +31,28 @@ public sealed class SaveFileStore
     /// <summary>Runs after the temporary file is on disk and before the rename; lets tests simulate a crash there.</summary>
     internal Action<string>? BeforeReplace { get; set; }
 
+    /// <summary>
+    /// A test hook, null in play: run halfway through writing the temporary file and again before the rename.
+    /// The desktop sets it from MERGE_DEFENSE_TEST_SAVE_PAUSE_MS so that a test's kill can land inside a save.
+    /// </summary>
+    public static Action? WritePause { get; set; }
+
     public static string PathIn(string dataFolder) => Path.Combine(dataFolder, FileName);
 
     public SaveLoadResult Load(string dataFolder)
     {
         string path = PathIn(dataFolder);
-        if (!File.Exists(path))
+        if (!Engine.DataFileReader.IsThere(path))
             return new SaveLoadResult(null);
 
         string text;
         try
         {
-            text = File.ReadAllText(path, Encoding.UTF8);
+            text = Engine.DataFileReader.Read(path);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Engine.DataFileException e)
         {
-            return KeepAside(path, "cannot be read: " + e.Message);
+            return KeepAside(path, e.Message);
         }
 
         string key = _cipherKey ?? EncryptManager.key;
@@ -77,7 +83,8 @@ public sealed class SaveFileStore
         try
         {
             Directory.CreateDirectory(dataFolder);
-            Engine.AtomicFile.WriteAllText(path, json, BeforeReplace);
+            Action? pause = WritePause;
+            Engine.AtomicFile.WriteAllText(path, json, pause is null ? BeforeReplace : p => { pause(); BeforeReplace?.Invoke(p); }, pause);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -121,6 +128,11 @@ public sealed class SaveFileStore
     {
         account.mGuideStep ??= new();
         account.dataInfo ??= new();
+        if (account.mDiamond < 0)
+        {
+            _logError($"{FileName}: mDiamond {account.mDiamond} is negative; using 0");
+            account.mDiamond = 0;
+        }
         if (account.dataInfo.Count == 0 || account.dataInfo[^1] == null)
             return "holds no theme record (dataInfo is empty)";
 
@@ -128,11 +140,11 @@ public sealed class SaveFileStore
         for (int i = 0; i < account.dataInfo.Count; i++)
         {
             SceneDataModel record = account.dataInfo[i];
-            CorrectNumbers(record, $"dataInfo[{i}]");
             record.mCharactersInfo ??= new();
             record.mCharactersInfo.RemoveAll(c => c == null);
             record.mBossTresures ??= new();
             record.mBossTresures.RemoveAll(t => t == null);
+            CorrectNumbers(record, $"dataInfo[{i}]");
         }
 
         // Saving writes the current (last) record back at mCurrentIdx; keep the two in step.
@@ -148,29 +160,48 @@ public sealed class SaveFileStore
     /// <summary>Numbers that no play can produce are put back to the nearest sound value; the rest of the record stays.</summary>
     private void CorrectNumbers(SceneDataModel record, string where)
     {
-        if (record.leveleId < 1)
+        record.leveleId = AtLeast(record.leveleId, 1, where + ".leveleId");
+        record.buildingLevel = AtLeast(record.buildingLevel, 1, where + ".buildingLevel");
+        record.mMaxLevel = AtLeast(record.mMaxLevel, 1, where + ".mMaxLevel");
+        record.buyLevel = AtLeast(record.buyLevel, 0, where + ".buyLevel");
+        record.mMergeCount = AtLeast(record.mMergeCount, 0, where + ".mMergeCount");
+        if (record.money < 0)
         {
-            _logError($"{FileName}: {where}.leveleId {record.leveleId} is below 1; using 1");
-            record.leveleId = 1;
+            _logError($"{FileName}: {where}.money {record.money} is negative; using 0");
+            record.money = 0;
         }
-        if (record.mMergeCount < 0)
+        if (!(record.mCurrentBuildingHealth >= 0 && float.IsFinite(record.mCurrentBuildingHealth)))
         {
-            _logError($"{FileName}: {where}.mMergeCount {record.mMergeCount} is negative; using 0");
-            record.mMergeCount = 0;
-        }
-        if (!float.IsFinite(record.mCurrentBuildingHealth))
-        {
-            _logError($"{FileName}: {where}.mCurrentBuildingHealth {record.mCurrentBuildingHealth} is not a number; using 0 (full health)");
+            _logError($"{FileName}: {where}.mCurrentBuildingHealth {record.mCurrentBuildingHealth} is not a finite health of 0 or more; using 0 (full health)");
             record.mCurrentBuildingHealth = 0;
         }
+        for (int i = record.mBossTresures.Count - 1; i >= 0; i--)
+        {
+            BossTresureModel chest = record.mBossTresures[i];
+            if (chest.moneyValue >= 0 && float.IsFinite(chest.moneyValue) && IsFinite(chest.pos))
+                continue;
+            _logError($"{FileName}: {where}.mBossTresures[{i}] holds {chest.moneyValue} coins at {chest.pos}, not a finite amount of 0 or more at a finite place; the chest is dropped");
+            record.mBossTresures.RemoveAt(i);
+        }
     }
+
+    private int AtLeast(int value, int least, string where)
+    {
+        if (value >= least) return value;
+        _logError($"{FileName}: {where} {value} is below {least}; using {least}");
+        return least;
+    }
+
+    private static bool IsFinite(System.Numerics.Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 
     private SaveLoadResult KeepAside(string path, string cause)
     {
         string aside = AsidePath(path);
         try
         {
-            File.Move(path, aside);
+            // A folder in the save's place is moved aside too, or no save could ever be written.
+            if (Directory.Exists(path)) Directory.Move(path, aside);
+            else File.Move(path, aside);
             _logError($"{path}: {cause}; kept as {Path.GetFileName(aside)} and a new account starts");
             return new SaveLoadResult(null, cause, aside);
         }

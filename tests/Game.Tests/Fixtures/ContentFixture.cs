@@ -35,6 +35,18 @@ public sealed class ContentFixture : IDisposable
         return this;
     }
 
+    /// <summary>A copy of all the shipped content, for a test that spoils one file of it.</summary>
+    public ContentFixture WithAllShipped()
+    {
+        var root = Shipped("");
+        foreach (var path in Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories))
+            WithShipped(Path.GetRelativePath(root, path).Replace(Path.DirectorySeparatorChar, '/'));
+        return this;
+    }
+
+    /// <summary>The file that a key of this folder names.</summary>
+    public string PathOf(string key) => Path.Combine(Root, key);
+
     private static string Shipped(string key) => Path.Combine(AppContext.BaseDirectory, "content", key);
 
     public void Dispose()

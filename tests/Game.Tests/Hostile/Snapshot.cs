@@ -1,0 +1,21 @@
+using System.Security.Cryptography;
+
+namespace Game.Tests.Hostile;
+
+/// <summary>What stood at a path (a file's bytes, or a folder's listing), to show it was neither changed nor removed.</summary>
+public sealed record Snapshot(string What)
+{
+    public static Snapshot Of(string path) => new(Describe(path));
+
+    public void AssertAt(string path) => Assert.Equal(What, Describe(path));
+
+    private static string Describe(string path)
+    {
+        if (Directory.Exists(path))
+            return "folder: " + string.Join(", ", Directory.GetFileSystemEntries(path).Select(Path.GetFileName).Order());
+        if (!File.Exists(path)) return "nothing";
+        // Read past any lock the test holds: the check is about the bytes, not about the game's access.
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        return "file: " + Convert.ToHexString(SHA256.HashData(stream));
+    }
+}
