@@ -35,6 +35,7 @@ public static class GameBootstrap
         RegisterTemplates(world, content);
         new GameObject(world, "Launcher").AddComponent<Launcher>();
         new GameObject(world, "DebugPanelOpener").AddComponent<DebugPanelOpener>();
+        PlayerControls.Install(world);
         if (openDebugPanel) DebugPanelOpener.Open();
     }
 
