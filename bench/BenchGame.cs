@@ -17,6 +17,9 @@ public sealed class BenchGame
         Directory.CreateDirectory(_folder);
         var account = UserInfoModel.CreateNew(1, level);
         account.isFirstLoad = 1;
+        // The tutorial is behind this player: its steps would pause the level being measured.
+        foreach (var step in Enum.GetValues<GuideType>())
+            if (step != GuideType.None) account.mGuideStep.Add((int)step);
         account.dataInfo[0].buildingLevel = FightSetup.BuildingLevel;
         File.WriteAllText(SaveFileStore.PathIn(_folder), JsonUtil.ToJson(account));
         Log.Sink = static (_, _) => { };

@@ -159,7 +159,10 @@ public sealed partial class MergeManager : BaseBehaviour
                 if (_itemDatas.Count > 1) SweepHand(hand, _itemDatas[1].mParent?.mNoticeHandPos, _itemDatas[0].mParent?.mNoticeHandPos);
                 break;
             case GuideType.Goblin:
-                // The goblin's offer and its hand point arrive with the battlefield offers.
+                var offers = GameManager.Instance.mSceneAdCtrl;
+                if (!offers.Exists()) break;
+                offers.OnGuide();
+                PutHand(hand, offers.mGoblinHandPos);
                 break;
         }
     }
@@ -172,6 +175,10 @@ public sealed partial class MergeManager : BaseBehaviour
             case GuideType.FirstMove: mMoveNotice?.GameObject.SetActive(false); break;
             case GuideType.SecondBuy: mBuyBtn?.mSecondNoticePos?.GameObject.SetActive(false); break;
             case GuideType.Merge: mMergeNotice?.GameObject.SetActive(false); break;
+            case GuideType.Goblin:
+                var offers = GameManager.Instance.mSceneAdCtrl;
+                if (offers.Exists()) offers.OnGuideEnd();
+                break;
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using KivBaseCore;
 
@@ -35,9 +36,24 @@ public sealed class TursureManager : BaseBehaviour
             return;
         }
         var item = GameObject.Instantiate(mDefaultItem.GameObject, Transform).GetComponent<Button>()!;
+        info.pos = OnScreen(info.pos, item.Transform.Rect);
         item.Transform.LocalPosition = info.pos;
         item.OnClick.AddListener(() => OnButtonItemEvent(info, item));
         item.GameObject.SetActive(true);
+    }
+
+    /// <summary>
+    /// A boss felled as it walks in stands at the screen's edge, and its chest would hang half outside it: the
+    /// chest is moved just inside, and the record with it, so that its coins fly from where it is drawn.
+    /// </summary>
+    private Vector3 OnScreen(Vector3 pos, RectF chest)
+    {
+        if (Transform.Parent is not { } screen) return pos;
+        var area = screen.Rect;
+        var origin = Transform.LocalPosition;
+        var x = Math.Clamp(pos.X, area.X - origin.X - chest.X, area.Max.X - origin.X - chest.X - chest.Width);
+        var y = Math.Clamp(pos.Y, area.Y - origin.Y - chest.Y, area.Max.Y - origin.Y - chest.Y - chest.Height);
+        return new Vector3(x, y, pos.Z);
     }
 
     public void OnButtonItemEvent(BossTresureModel info, Button item)

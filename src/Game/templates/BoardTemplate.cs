@@ -16,6 +16,11 @@ public static class BoardTemplate
     // Where a soldier's feet stand in a chess-board frame, from its bottom, as a share of its height.
     private const float FeetInFrame = 0.16f;
 
+    private const float BuyButtonCentre = 92f;
+    private static readonly Vector2 BuyHandPoint = new(125f, 22f);
+    // From the middle of the board's top edge: right of the building's slots, on the grass before the path.
+    private static readonly Vector2 OverBoardNotice = new(-200f, 165f);
+
     public static string ChessSlotName(int index) => "Slot" + index.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The board area under the battlefield; <paramref name="buildingSlots"/> are the building's slots, in unlock order.</summary>
@@ -44,6 +49,7 @@ public static class BoardTemplate
         }
         manager.mBuildingBoardItems.AddRange(buildingSlots);
         BuildBuyButton(board, manager);
+        BuildNotices(board, manager);
         // Last, so that every piece on the chess board and the one being dragged are drawn over the scene.
         var pieces = SlotArea(board, "Pieces");
         manager.mBg = pieces;
@@ -83,11 +89,33 @@ public static class BoardTemplate
         var button = MakeButton(board, "BuyButton", MainAtlasArt.BuyButton, MainAtlasArt.BuyButton.Size, new Vector2(0, 90));
         button.GameObject.Anchor(0.5f, 0f);
         button.Transform.Pivot = new Vector2(0.5f, 0.5f);
-        button.Transform.AnchoredPosition = new Vector2(0, 92);
+        button.Transform.AnchoredPosition = new Vector2(0, BuyButtonCentre);
         var price = Label(button.Transform, "Price", "", 60f, new Vector2(230, 100), new Vector2(36, 4));
         Picture(price.Transform, "Coin", MainAtlasArt.Coin, new Vector2(76, 76), new Vector2(-150, 0));
         manager.mBuyButton = button;
         manager.mBuyBtnText = price;
-        manager.mBuyBtn = button.GameObject.AddComponent<SceneBuyButton>();
+        var buy = manager.mBuyBtn = button.GameObject.AddComponent<SceneBuyButton>();
+        // The hand rests on the button's right half, clear of the price, leaning in from the lower right.
+        buy.mFirstNoticeHandPos = Node(button.Transform, "FirstNoticeHandPos", Vector2.Zero, BuyHandPoint).Transform;
+        buy.mSecondNoticeHandPos = Node(button.Transform, "SecondNoticeHandPos", Vector2.Zero, BuyHandPoint).Transform;
+    }
+
+    /// <summary>
+    /// The tutorial's notices, hidden until their step: the buy notices stand over the buy button, the move and merge
+    /// notices on the grass just above the board, pointing left at the building. Under the drag layer, so a piece
+    /// carried over one is seen above it.
+    /// </summary>
+    private static void BuildNotices(RectTransform board, MergeManager manager)
+    {
+        var notices = Fill(board, "GuideNotices").Transform;
+        var overBuyButton = new Vector2(0f, BuyButtonCentre + MainAtlasArt.BuyButton.Size.Y / 2 - 4f);
+        manager.mBuyBtn!.mFirstNoticePos = NoticeBubble.Build(notices, "FirstNotice", "Tap to buy a soldier",
+            new Vector2(620, 140), BubbleTail.Down, new Vector2(0.5f, 0f), overBuyButton).Transform;
+        manager.mBuyBtn.mSecondNoticePos = NoticeBubble.Build(notices, "SecondNotice", "Tap to buy a soldier",
+            new Vector2(620, 140), BubbleTail.Down, new Vector2(0.5f, 0f), overBuyButton).Transform;
+        manager.mMoveNotice = NoticeBubble.Build(notices, "MoveNotice", "Drag your soldier onto the tower",
+            new Vector2(640, 170), BubbleTail.Left, new Vector2(0.5f, 1f), OverBoardNotice);
+        manager.mMergeNotice = NoticeBubble.Build(notices, "MergeNotice", "Drag two equal soldiers together to merge them",
+            new Vector2(700, 170), BubbleTail.Left, new Vector2(0.5f, 1f), OverBoardNotice);
     }
 }

@@ -14,14 +14,16 @@ public static class OfferTemplate
     public static SceneAdManager Build(RectTransform battlefield)
     {
         var ads = Node(battlefield, "SceneAdCtrl", Vector2.Zero).AddComponent<SceneAdManager>();
+        // The prompt has no way to decline it: at most once a real minute (the game runs at twice real time), not every 15 s.
+        ads.mInstTime = 120f;
 
         var goblin = Holder(battlefield, "Goblin", new Vector2(130, 190), new Vector2(0.5f, 0f), OfferClips.Goblin);
         GoblinFigure.Build(goblin.Transform, GoblinScale);
         ads.mGoblingon = goblin;
         ads.mGoblinHandPos = Node(goblin.Transform, "HandPos", Vector2.Zero, new Vector2(0, 90)).Transform;
-        var notice = Picture(goblin.Transform, "GuideNotice", MainAtlasArt.ToastBack, new Vector2(520, 90), new Vector2(0, 260));
-        Label(notice.Transform, "Text", "Tap the goblin 5 times!", 44f, new Vector2(500, 80));
-        ads.mGoblinGuideNotice = notice;
+        // Over the goblin's head, its tail pointing down at it.
+        ads.mGoblinGuideNotice = NoticeBubble.Build(goblin.Transform, "GuideNotice", "Tap the goblin 5 times",
+            new Vector2(600, 140), BubbleTail.Down, new Vector2(0.5f, 0f), new Vector2(0, 200));
 
         var dragon = Holder(battlefield, "Dragon", new Vector2(240, 200), new Vector2(0.5f, 0.5f), OfferClips.Dragon);
         DragonFigure.Build(dragon.Transform, DragonScale);

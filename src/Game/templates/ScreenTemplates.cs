@@ -14,6 +14,7 @@ public static class ScreenTemplates
         loader.RegisterTemplate(UiPath + nameof(UIType.CoineAndDiamondFlyUI) + ".prefab", CoinFlyScreenTemplate.Build);
         loader.RegisterTemplate(UiPath + nameof(UIType.DebugUI) + ".prefab", DebugScreenTemplate.Build);
         loader.RegisterTemplate(UiPath + nameof(UIType.NewSkinUI) + ".prefab", NewSkinScreenTemplate.Build);
+        loader.RegisterTemplate(UiPath + nameof(UIType.GuideUI) + ".prefab", GuideScreenTemplate.Build);
         loader.RegisterTemplate(UiPath + nameof(UIType.GetMoney) + ".prefab", RewardScreenTemplates.GetMoney);
         loader.RegisterTemplate(UiPath + nameof(UIType.GetHealthUI) + ".prefab", RewardScreenTemplates.GetHealthUI);
         loader.RegisterTemplate(UiPath + nameof(UIType.FailureUI) + ".prefab", RewardScreenTemplates.FailureUI);

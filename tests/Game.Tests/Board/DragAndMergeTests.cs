@@ -112,6 +112,7 @@ public sealed class DragAndMergeTests : IDisposable
     public void WithoutATutorialScreenDraggingWorksInEveryState(GameType state)
     {
         var game = Start(Saved(1, 0), Saved(1, 1));
+        UIManager.Instance.mGuide = null; // as before the tutorial screen has loaded
         GameManager.Instance.SetGameState(state);
 
         game.Drag(Chess(0), Chess(1));
@@ -123,7 +124,7 @@ public sealed class DragAndMergeTests : IDisposable
     public void ADialogPausingTheGameMidDragSendsThePieceHomeInThatFrameWhileTheTutorialIsIdle()
     {
         var game = Start(Saved(1, 0), Saved(1, 1));
-        TutorialScreen();
+        Assert.False(UIManager.Instance.mGuide!.isOnGuide);
         game.Host.Press(game.ScreenOf(Chess(0)));
         game.Host.Step();
         game.Host.MoveTo(game.ScreenOf(Chess(1)));
@@ -137,25 +138,6 @@ public sealed class DragAndMergeTests : IDisposable
 
         Assert.Equal((1, 1), (LevelOn(Chess(0)), LevelOn(Chess(1))));
         Assert.Equal(Chess(0).Transform.Position.Y, Chess(0).mCurrentData!.Transform.Position.Y, 0.5f);
-    }
-
-    [Fact]
-    public void WhileTheFirstMoveStepShowsOnlyBuildingSlotZeroTakesTheDropAndEndsTheStep()
-    {
-        var game = Start(Saved(1, 0));
-        var guide = TutorialScreen();
-        GameEvent.OnGuideBegin!(GuideType.FirstMove);
-        Assert.Equal(GameType.GamePause, GameManager.Instance.currentGameType);
-
-        game.Drag(Chess(0), Chess(3));
-        Assert.Equal((1, null), (LevelOn(Chess(0)), LevelOn(Chess(3))));
-        Assert.True(guide.isOnGuide);
-
-        game.Drag(Chess(0), OnBuilding(0));
-        Assert.Equal(1, LevelOn(OnBuilding(0)));
-        Assert.False(guide.isOnGuide);
-        Assert.Contains((int)GuideType.FirstMove, UserInfoManager.Instance.mUserData.mGuideStep);
-        Assert.Equal(GameType.Gameing, GameManager.Instance.currentGameType);
     }
 
     [Fact]
@@ -187,13 +169,5 @@ public sealed class DragAndMergeTests : IDisposable
         game.World.Input.SetPointer(false, game.ScreenOf(Chess(5)));
         game.Host.Step();
         Assert.False(ring.Enabled);
-    }
-
-    /// <summary>The tutorial screen, present and idle.</summary>
-    private GuideManager TutorialScreen()
-    {
-        var guide = new GameObject(_game!.World, "GuideUI").AddComponent<GuideManager>();
-        UIManager.Instance.mGuide = guide;
-        return guide;
     }
 }

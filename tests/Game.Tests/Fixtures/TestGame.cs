@@ -4,12 +4,15 @@ namespace Game.Tests.Fixtures;
 
 /// <summary>
 /// The real game, headless, in a temporary data folder, on the real content (or a small fixture folder).
-/// Disposing deletes the folder.
+/// Disposing deletes the folder. Unless <c>withTutorial</c> is set, the account's tutorial counts as done.
 /// </summary>
 public sealed class TestGame : IDisposable
 {
-    public TestGame(string? contentRoot = null, bool start = true)
+    private readonly bool _withTutorial;
+
+    public TestGame(string? contentRoot = null, bool start = true, bool withTutorial = false)
     {
+        _withTutorial = withTutorial;
         GlobalState.Reset();
         DataFolder = Path.Combine(Path.GetTempPath(), "md-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataFolder);
@@ -31,6 +34,7 @@ public sealed class TestGame : IDisposable
     {
         GameBootstrap.LoadSettings(DataFolder);
         GameBootstrap.Start(World, DataFolder, Content);
+        if (!_withTutorial) TutorialDone.Install(World);
     }
 
     /// <summary>Adverts are granted at once instead of showing the placeholder advert (the settings' editor mode).</summary>

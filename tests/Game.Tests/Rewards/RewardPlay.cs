@@ -8,10 +8,10 @@ namespace Game.Tests.Rewards;
 /// <summary>What the reward tests do: a quiet battlefield, dialogs opened and their buttons pressed, the events sent.</summary>
 internal static class RewardPlay
 {
-    /// <summary>Three levels of theme 1 whose one raider starts so far away that it never reaches the building.</summary>
-    public static ContentFixture QuietLevels()
+    /// <summary><paramref name="count"/> levels of theme 1 whose one raider starts so far away that it never reaches the building.</summary>
+    public static ContentFixture QuietLevels(int count = 3)
     {
-        var rows = string.Join(",", Enumerable.Range(1, 3).Select(i => string.Format(CultureInfo.InvariantCulture,
+        var rows = string.Join(",", Enumerable.Range(1, count).Select(i => string.Format(CultureInfo.InvariantCulture,
             """{{"id":{0},"name":"Level{0}","Theme":1,"Rate":1,"ATTRate":1,"IsBOSS":0,"BossName":""}}""", i)));
         var content = new ContentFixture()
             .With(ContentFixture.Tables + "Level.txt", "[" + rows + "]")
@@ -23,7 +23,7 @@ internal static class RewardPlay
             .WithShipped(ContentFixture.Tables + "SoldierData.txt")
             .WithShipped(AddressPathConfig.GlobaleConfig)
             .WithShippedFolder(AddressPathConfig.CharacterPath);
-        for (var i = 1; i <= 3; i++)
+        for (var i = 1; i <= count; i++)
             content.With(AddressPathConfig.LevelPath + $"Level{i}.prefab",
                 """{"enemies":[{"name":"EnemyNormal","id":2001,"type":3,"coins":10,"x":90000,"y":0}]}""");
         return content;

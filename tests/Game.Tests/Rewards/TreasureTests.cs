@@ -140,4 +140,23 @@ public sealed class TreasureTests : IDisposable
         var chest = Chests().Single();
         Assert.Equal(at, UIManager.Instance.GetLocalPosFromRoot(chest.Transform.Position));
     }
+
+    [Theory]
+    [InlineData(510f, 40f)]
+    [InlineData(-700f, 40f)]
+    [InlineData(900f, -2000f)]
+    public void ABossFellingAtTheEdgeLeavesItsChestWhollyOnTheScreenAndItsCoinsFlyFromThere(float x, float y)
+    {
+        Start();
+        var info = BossDies(800f, new Vector3(x, y, 0));
+
+        var chest = Chests().Single();
+        var screen = Treasures.Transform.Parent!.Rect;
+        var bounds = chest.Transform.Rect;
+        var at = chest.Transform.LocalPosition;
+        Assert.InRange(at.X + bounds.X, screen.X, screen.Max.X - bounds.Width);
+        Assert.InRange(at.Y + bounds.Y, screen.Y, screen.Max.Y - bounds.Height);
+        Assert.Equal(at, info.pos);
+        Assert.Equal(at, Records.Single().pos);
+    }
 }

@@ -7,7 +7,7 @@ public sealed class UserInfoManagerTests
 {
     private static TestGame StartedGame()
     {
-        var game = new TestGame();
+        var game = new TestGame(withTutorial: true);
         game.RunUntil(() => game.LauncherFinished() && GameManager.Instance.IsConfigLoaded && UserInfoManager.Instance.isFirstLoad == 1,
             what: "the start-up");
         return game;

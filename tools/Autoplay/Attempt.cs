@@ -1,0 +1,20 @@
+namespace Autoplay;
+
+/// <summary>One try at a level, from the moment it is played until it is won or left.</summary>
+public sealed class Attempt
+{
+    public required int Level { get; init; }
+    public required double StartPlay { get; init; }
+    public required double StartGame { get; init; }
+    public required long CoinsIn { get; init; }
+    public required double EnemyHealth { get; init; }
+    public double EndPlay { get; set; }
+    public double EndGame { get; set; }
+    public long CoinsOut { get; set; }
+    public double Price { get; set; }
+    public int HighestSoldier { get; set; }
+    public int BuildingLevel { get; set; }
+    public bool Won { get; set; }
+    public int Defeats { get; set; }
+    public bool Ended { get; set; }
+}

@@ -1,0 +1,24 @@
+namespace Autoplay;
+
+/// <summary>
+/// One level of one run, as the report shows it. Times run from the level's first entry to the first entry of
+/// the next one (so replays of lower levels after a defeat count towards the wall they were played for).
+/// Coins out, price, soldier and building are read when the level is first won.
+/// </summary>
+public sealed record LevelRow(
+    Policy Policy,
+    int Seed,
+    int Level,
+    double ReachedPlayMinutes,
+    double PlayMinutes,
+    double GameMinutes,
+    int Tries,
+    int Defeats,
+    long CoinsIn,
+    long CoinsOut,
+    double Price,
+    int HighestSoldier,
+    int BuildingLevel,
+    double EnemyHealth,
+    bool Won,
+    string Note);

@@ -1,0 +1,42 @@
+namespace Autoplay;
+
+/// <summary>Turns a run's tries into one row per level reached.</summary>
+public static class LevelSummary
+{
+    public const string StuckNote = "stuck";
+    public const string UnfinishedNote = "unfinished";
+
+    /// <param name="endPlay">Play seconds when the run ended.</param>
+    /// <param name="endGame">Game seconds when the run ended.</param>
+    /// <param name="stuck">The run ended because no new level came for too long.</param>
+    public static List<LevelRow> From(Policy policy, int seed, IReadOnlyList<Attempt> attempts, double endPlay, double endGame, bool stuck)
+    {
+        var rows = new List<LevelRow>();
+        var levels = attempts.Select(a => a.Level).Distinct().Order().ToList();
+        var highest = levels.Count > 0 ? levels[^1] : 0;
+        foreach (var level in levels)
+        {
+            var first = attempts.First(a => a.Level == level);
+            var next = attempts.FirstOrDefault(a => a.Level == level + 1);
+            var win = attempts.FirstOrDefault(a => a.Level == level && a.Won);
+            var tries = attempts.Where(a => a.Level == level && (win is null || a.StartPlay <= win.StartPlay)).ToList();
+            var last = win ?? tries[^1];
+            var note = win is not null ? "" : stuck && level == highest ? StuckNote : UnfinishedNote;
+            rows.Add(new LevelRow(policy, seed, level,
+                ReachedPlayMinutes: first.StartPlay / 60,
+                PlayMinutes: ((next?.StartPlay ?? endPlay) - first.StartPlay) / 60,
+                GameMinutes: ((next?.StartGame ?? endGame) - first.StartGame) / 60,
+                Tries: tries.Count,
+                Defeats: tries.Sum(a => a.Defeats),
+                CoinsIn: first.CoinsIn,
+                CoinsOut: last.CoinsOut,
+                Price: last.Price,
+                HighestSoldier: last.HighestSoldier,
+                BuildingLevel: last.BuildingLevel,
+                EnemyHealth: first.EnemyHealth,
+                Won: win is not null,
+                Note: note));
+        }
+        return rows;
+    }
+}

@@ -1,0 +1,41 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Autoplay;
+
+/// <summary>
+/// Plays every policy and seed in a process of its own, as many at once as there are cores: the game's services
+/// are static, so two games cannot share a process.
+/// </summary>
+public static class Workers
+{
+    public static List<RunResult> PlayAll(Options options, string runsFolder)
+    {
+        var jobs = options.Policies.SelectMany(p => options.Seeds.Select(s => (Policy: p, Seed: s))).ToList();
+        var failures = new List<string>();
+        Parallel.ForEach(jobs, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, job =>
+        {
+            var (code, errors) = RunWorker(job.Policy, job.Seed, options.Minutes, runsFolder);
+            if (code != 0) lock (failures) failures.Add($"{Options.NameOf(job.Policy)} seed {job.Seed}: exit code {code}: {errors.Trim()}");
+        });
+        if (failures.Count > 0) throw new InvalidOperationException("runs failed:\n" + string.Join("\n", failures));
+        return jobs.Select(j => ReportCsv.ReadRun(runsFolder, j.Policy, j.Seed)).ToList();
+    }
+
+    private static (int Code, string Errors) RunWorker(Policy policy, int seed, double minutes, string runsFolder)
+    {
+        var start = new ProcessStartInfo { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+        var self = Environment.ProcessPath!;
+        // Started as "dotnet Autoplay.dll", the worker is started the same way.
+        if (Path.GetFileNameWithoutExtension(self) == "dotnet") start.ArgumentList.Add(typeof(Workers).Assembly.Location);
+        start.FileName = self;
+        foreach (var arg in new[] { "--worker", "--policies", Options.NameOf(policy), "--seeds", seed.ToString(CultureInfo.InvariantCulture),
+                     "--minutes", minutes.ToString(CultureInfo.InvariantCulture), "--out", runsFolder })
+            start.ArgumentList.Add(arg);
+        using var process = Process.Start(start)!;
+        var errors = process.StandardError.ReadToEndAsync();
+        process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return (process.ExitCode, errors.Result);
+    }
+}
