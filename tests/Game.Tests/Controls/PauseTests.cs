@@ -1,5 +1,6 @@
 using Engine;
 using Game.Tests.Fixtures;
+using Game.Tests.Guide;
 using Game.Tests.Rewards;
 using KivBaseCore;
 using static Game.Tests.Board.BoardPlay;
@@ -15,15 +16,16 @@ public sealed class PauseTests : IDisposable
 
     public void Dispose() => _game?.Dispose();
 
-    public enum Situation { RunningLevel, RewardDialog, Defeat }
+    public enum Situation { RunningLevel, RewardDialog, TutorialStep, Defeat }
 
     [Theory]
     [InlineData(Situation.RunningLevel, GameType.Gameing)]
     [InlineData(Situation.RewardDialog, GameType.GamePause)]
+    [InlineData(Situation.TutorialStep, GameType.GamePause)]
     [InlineData(Situation.Defeat, GameType.GamePause)] // the failure dialog holds its pause over the defeat's time scale 0
     public void SpacePausesOverEachStateAndSpaceAgainResumesToTheScaleThatWasThere(Situation situation, GameType state)
     {
-        var game = _game = StartWith([]);
+        var game = _game = situation == Situation.TutorialStep ? GuidePlay.StartTutorial() : StartWith([]);
         Arrange(game, situation);
         var time = game.World.Time;
         var scale = time.TimeScale;
@@ -48,6 +50,7 @@ public sealed class PauseTests : IDisposable
         Assert.Equal(game.Host.StepSeconds * scale, time.DeltaTime, 5);
         Assert.Equal(state, State);
         if (situation == Situation.RewardDialog) Assert.True(UIManager.Instance.IsOpen(UIType.GetMoney));
+        if (situation == Situation.TutorialStep) Assert.Equal(GuideType.FirstBuy, GuidePlay.Showing);
     }
 
     private static void Arrange(TestGame game, Situation situation)

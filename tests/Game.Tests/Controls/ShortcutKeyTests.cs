@@ -1,5 +1,6 @@
 using Engine;
 using Game.Tests.Fixtures;
+using Game.Tests.Guide;
 using Game.Tests.Rewards;
 using KivBaseCore;
 using static Game.Tests.Board.BoardPlay;
@@ -46,6 +47,19 @@ public sealed class ShortcutKeyTests : IDisposable
         // The button's own click reports itself; a full board's click does too, as a mouse click would.
         var clicked = buys || around == Around.FullBoard;
         Assert.Equal(clicked, game.Events().Any(e => e.StartsWith("Game_BtnClick_Buy", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void BTakesTheTutorialsFirstBuyStepAsTheButtonsClickDoes()
+    {
+        var game = _game = GuidePlay.StartTutorial();
+        Assert.Equal(GuideType.FirstBuy, GuidePlay.Showing);
+
+        game.Key(Engine.Key.B);
+        game.Host.Step();
+
+        Assert.Single(TheBoard.mItemDatas);
+        Assert.Contains((int)GuideType.FirstBuy, GuidePlay.Done);
     }
 
     [Fact]
