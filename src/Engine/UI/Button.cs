@@ -38,7 +38,9 @@ public sealed class Button : Behaviour, IPointerClickHandler
     /// <summary>A click as the pointer gives it (a key standing in for the pointer): nothing unless interactable.</summary>
     public void Click()
     {
-        if (IsInteractable()) OnClick.Invoke();
+        if (!IsInteractable()) return;
+        World.UI.NotifyButtonClicked(this);
+        OnClick.Invoke();
     }
 
     // A paused game's screen still shows which button the pointer is on.

@@ -8,6 +8,7 @@ public sealed class EditorAdSDK : BaseAdSdk
 
     public override void ShowInterstitial(Action? onNotAvailable, Action? onShowSuccess, Action? onShowFail, Action<bool>? onAdClose)
     {
+        PlayEvents.OnAdvertWatched?.Invoke();
         onShowSuccess?.Invoke();
         onAdClose?.Invoke(true);
         lastInsAdTime = Now;
@@ -15,6 +16,7 @@ public sealed class EditorAdSDK : BaseAdSdk
 
     public override void ShowRewardedVideo(Action? onNotAvailable, Action? onShowSuccess, Action? onShowFail, Action<bool>? onAdClose)
     {
+        PlayEvents.OnAdvertWatched?.Invoke();
         onShowSuccess?.Invoke();
         onAdClose?.Invoke(true);
         lastRewardAdTime = Now;

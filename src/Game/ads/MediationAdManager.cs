@@ -161,6 +161,7 @@ public sealed class MediationAdManager : BaseAdSdk
         isAdShowSuccess = true;
         // Cleared here too, as the field promises: nothing is on screen any more.
         isOnShowAds = false;
+        PlayEvents.OnAdvertWatched?.Invoke();
         TakeOnce(ref onInterstitialVideoShowSuccess)?.Invoke();
         LoadInterstitialAd();
     }
@@ -186,6 +187,7 @@ public sealed class MediationAdManager : BaseAdSdk
     {
         UtilsLog.Log("onRewardedVideoAdRewarded--->");
         lastRewardAdTime = lastInsAdTime = Now;
+        PlayEvents.OnAdvertWatched?.Invoke();
         TakeOnce(ref onRewardVideoShowSuccess)?.Invoke();
         isAdShowSuccess = true;
         SDKManager.Instance.LogEventRewardVideo_ShowSuccess();

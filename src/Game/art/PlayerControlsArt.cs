@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using static ArtKit;
 
-/// <summary>The player's controls: the round pause and speed buttons in the HUD corner.</summary>
+/// <summary>The player's controls: the round pause and speed buttons at the HUD's left edge.</summary>
 public static class PlayerControlsArt
 {
     public const float ButtonSize = 110f;

@@ -32,6 +32,7 @@ public sealed partial class MergeManager
         var piece = NewPiece();
         piece.Transform.LocalPosition = slot.LocalPositionIn(piece.Transform.Parent!);
         Settle(piece, slot, _currentBean!.Level);
+        PlayEvents.OnSoldierBought?.Invoke(_currentBean.Level);
         Record.buyLevel += 1;
         RefreshPrice();
         var guide = UIManager.Instance.mGuide;

@@ -27,6 +27,7 @@ public sealed class BossComingCtrl : UIViewBase
         if (ui_Slider is not null) ui_Slider.Value = 1f;
         _animator?.Play("Boss", 0.1f);
         if (ui_name is not null) ui_name.Value = "Demon " + GameManager.Instance.mLevelBean?.BossName + " ";
+        PlayEvents.OnBossArriving?.Invoke(boss);
     }
 
     public void OnBossEnd() => GameObject.SetActive(false);

@@ -104,6 +104,7 @@ public sealed class GameManager : SingleBehaviour<GameManager>
                 OnGameEnd(false);
                 break;
         }
+        PlayEvents.OnGameStateChanged?.Invoke(type);
     }
 
     public void NextLevel(bool isFiniesh)

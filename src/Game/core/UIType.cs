@@ -18,4 +18,5 @@ public enum UIType
     [EnumDisplay("false")] GuideUI = 9,
     [EnumDisplay("false")] ToastUI = 10,
     [EnumDisplay("false")] DebugUI = 11,
+    [EnumDisplay("true")] StatsUI = 12,
 }

@@ -4,7 +4,7 @@ namespace KivBaseCore;
 
 /// <summary>
 /// The player's vibration, sound and music switches, kept in the preference store, and the players for one-shot
-/// sounds and music. The game asks for no sound today, so the clip source delivers nothing.
+/// sounds and music. The clips come from the synthesised <see cref="SoundBank"/>.
 /// </summary>
 public sealed class SoundsManger : SingleBehaviour<SoundsManger>
 {
@@ -14,6 +14,8 @@ public sealed class SoundsManger : SingleBehaviour<SoundsManger>
     public const float SoundVolume = 1f;
     public const string SoundPath = "Assets/UIKit/Res/AudioClips";
     public static float BGVolume = 1f;
+
+    private static readonly Dictionary<AudioSourceType, string> Names = Enum.GetValues<AudioSourceType>().ToDictionary(t => t, t => t.ToString());
 
     private bool _enableShake = true;
     private bool _enableSound = true;
@@ -75,46 +77,48 @@ public sealed class SoundsManger : SingleBehaviour<SoundsManger>
         if (_enableShake) World.Platform.Vibrate();
     }
 
+    // Sounds play in bursts during a fight: the clip is looked up without a callback or a name made anew each time.
     public void PlaySound(AudioSourceType _type, bool standAlone = true, float strength = 1f)
     {
         var player = FreePlayer();
-        GetClip(_type.ToString(), clip =>
+        var clip = FindClip(NameOf(_type));
+        if (clip is null)
         {
-            if (clip is null)
-            {
-                Log.Error("没有找到音效:" + _type);
-                return;
-            }
-            player.Clip = clip;
-            player.Volume = _enableSound ? strength : 0f;
-            player.Stop();
-            player.Play();
-        });
+            Log.Error("没有找到音效:" + _type);
+            return;
+        }
+        player.Clip = clip;
+        player.Volume = _enableSound ? strength : 0f;
+        player.Stop();
+        player.Play();
     }
 
     public void PlayMusic(AudioSourceType _type)
     {
-        GetClip(_type.ToString(), clip =>
+        var clip = FindClip(NameOf(_type));
+        if (clip is null)
         {
-            if (clip is null)
-            {
-                Log.Error("没有找到背景声音:" + _type);
-                return;
-            }
-            var music = mMusicAdSource ??= NewPlayer();
-            music.Clip = clip;
-            music.Volume = _enableMusic ? BGVolume : 0f;
-            music.Stop();
-            music.Loop = true;
-            music.Play();
-        });
+            Log.Error("没有找到背景声音:" + _type);
+            return;
+        }
+        var music = mMusicAdSource ??= NewPlayer();
+        music.Clip = clip;
+        music.Volume = _enableMusic ? BGVolume : 0f;
+        music.Stop();
+        music.Loop = true;
+        music.Play();
     }
 
     /// <summary>The advert hook: only one phone platform pauses sound for an advert; here it does nothing.</summary>
     public void PauseAllSoundIniOS(bool pause) { }
 
-    /// <summary>No sound is asked for, so no clip is ever delivered and the callback never runs.</summary>
-    public void GetClip(string clipName, Action<AudioClip?> callback) { }
+    /// <summary>Delivers the bank's clip of that name at once, or null when the name has none.</summary>
+    public void GetClip(string clipName, Action<AudioClip?> callback) => callback(FindClip(clipName));
+
+    /// <summary>The clip source itself: the synthesised clip of that name, or null.</summary>
+    public AudioClip? FindClip(string clipName) => SoundBank.Find(clipName);
+
+    private static string NameOf(AudioSourceType type) => Names.TryGetValue(type, out var name) ? name : type.ToString();
 
     private AudioSource FreePlayer()
     {

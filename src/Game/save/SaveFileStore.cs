@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 using System.Text.Json;
 
@@ -182,14 +181,7 @@ public sealed class SaveFileStore
         }
     }
 
-    private string AsidePath(string path)
-    {
-        string stamp = _localNow().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        string aside = $"{path}.broken-{stamp}";
-        for (int n = 2; File.Exists(aside); n++)
-            aside = $"{path}.broken-{stamp}-{n}";
-        return aside;
-    }
+    private string AsidePath(string path) => AsideFile.PathFor(path, _localNow());
 
     private static void TryDelete(string path)
     {

@@ -69,7 +69,9 @@ public sealed class UserInfoManager : SingleBehaviour<UserInfoManager>
         var total = SaturatingMath.Add(_currentData.money, money);
         if (total != _currentData.money + (decimal)money)
             Log.Error($"{SaveFileStore.FileName}: coins {_currentData.money} + {money} pass the limit of a balance; held at {total}");
+        var before = _currentData.money;
         _currentData.money = total;
+        PlayEvents.OnCoinsChanged?.Invoke(total - before);
         GameEvent.OnUserCoinChanged?.Invoke(_currentData.money);
     }
 
@@ -77,7 +79,9 @@ public sealed class UserInfoManager : SingleBehaviour<UserInfoManager>
     {
         if (_currentData.money >= use)
         {
+            var before = _currentData.money;
             _currentData.money = SaturatingMath.Add(_currentData.money, use == long.MinValue ? long.MaxValue : -use);
+            PlayEvents.OnCoinsChanged?.Invoke(_currentData.money - before);
             GameEvent.OnUserCoinChanged?.Invoke(_currentData.money);
             success?.Invoke();
         }

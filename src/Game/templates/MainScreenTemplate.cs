@@ -18,6 +18,7 @@ public static class MainScreenTemplate
         BuildBanners(rt);
         BuildBossBar(rt);
         HudPlayButtonsTemplate.Build(rt);
+        StatsHudButton.Build(rt);
         return root;
     }
 

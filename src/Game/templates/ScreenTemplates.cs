@@ -20,5 +20,6 @@ public static class ScreenTemplates
         loader.RegisterTemplate(UiPath + nameof(UIType.FailureUI) + ".prefab", RewardScreenTemplates.FailureUI);
         loader.RegisterTemplate(UiPath + nameof(UIType.GameInstUI) + ".prefab", RewardScreenTemplates.GameInstUI);
         loader.RegisterTemplate(UiPath + nameof(UIType.TresureUI) + ".prefab", RewardScreenTemplates.TresureUI);
+        loader.RegisterTemplate(UiPath + nameof(UIType.StatsUI) + ".prefab", StatsScreenTemplate.Build);
     }
 }

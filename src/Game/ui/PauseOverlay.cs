@@ -8,7 +8,7 @@ using KivBaseCore;
 public sealed class PauseOverlay : BaseBehaviour
 {
     public const string Title = "Paused";
-    public const string HelpLine = "Space / P pause   F speed   B buy   M mute\nEsc close a dialog   F11 full screen";
+    public const string HelpLine = "Space / P pause   F speed   B buy   M mute\nS statistics   Esc close a dialog   F11 full screen";
 
     /// <summary>Above every screen and the placeholder advert.</summary>
     public const int SortingOrder = 6000;

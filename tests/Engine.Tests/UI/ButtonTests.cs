@@ -12,13 +12,15 @@ public sealed class ButtonTests : UITest
     [InlineData("disabled", 0)]
     [InlineData("group above not interactable", 0)]
     [InlineData("group above switched off", 1)]
-    public void A_button_clicks_only_when_it_can(string state, int clicks)
+    public void A_button_clicks_only_when_it_can_and_the_world_hears_each_click(string state, int clicks)
     {
         var panel = new GameObject(World, "panel", Canvas.Transform);
         var image = MakeImage("button", panel.Transform, At);
         var button = image.GameObject.AddComponent<Button>();
         var clicked = 0;
         button.OnClick.AddListener(() => clicked++);
+        var heard = new List<Button>();
+        World.UI.ButtonClicked += heard.Add;
         switch (state)
         {
             case "not interactable": button.Interactable = false; break;
@@ -35,6 +37,7 @@ public sealed class ButtonTests : UITest
         Tap(At);
 
         Assert.Equal(clicks, clicked);
+        Assert.Equal(Enumerable.Repeat(button, clicks), heard);
         Assert.Same(image, button.TargetGraphic);
     }
 

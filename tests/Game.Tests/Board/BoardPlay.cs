@@ -25,7 +25,7 @@ internal static class BoardPlay
 
     /// <summary>A game started on an account holding <paramref name="pieces"/>, the soldiers' levels up to <paramref name="maxLevel"/> already seen, adverts granted at once.</summary>
     public static TestGame StartWith(IEnumerable<CharacterDataModel> pieces, int maxLevel = 30, long coins = 10000, int buildingLevel = 1,
-        string? content = null)
+        string? content = null, Action<TestGame>? beforeStart = null)
     {
         var game = new TestGame(content, start: false);
         var account = UserInfoModel.CreateNew(1, 1);
@@ -36,6 +36,7 @@ internal static class BoardPlay
         record.money = coins;
         record.buildingLevel = buildingLevel;
         game.UseEditorAdverts();
+        beforeStart?.Invoke(game);
         game.Start(account);
         game.RunUntil(game.Playing, what: "the first level");
         game.Host.RunFor(0.2f); // the pieces' soldiers arrive

@@ -110,5 +110,11 @@ public sealed class ShortcutKeyTests : IDisposable
         game.Key(Engine.Key.Escape);
         game.WaitClosed(UIType.GetMoney);
         Assert.Equal(GameType.Gameing, State);
+
+        // The statistics screen's close button has no delay.
+        game.Key(Engine.Key.S);
+        game.WaitFor(UIType.StatsUI);
+        game.Key(Engine.Key.Escape);
+        game.WaitClosed(UIType.StatsUI);
     }
 }

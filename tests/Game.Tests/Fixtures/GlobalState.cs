@@ -27,6 +27,7 @@ public static class GlobalState
         GameBootstrap.Settings = new GameSettings();
         DamageRows.ClearReports();
         GameEvent.Clear();
+        PlayEvents.Clear();
         StartupProblems.Clear();
         EncryptManager.key = "";
         UIBase.UIQueues.Clear();

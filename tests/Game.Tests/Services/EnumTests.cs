@@ -18,7 +18,8 @@ public class EnumTests
     [Theory]
     [InlineData(0, UIType.MainUI)]
     [InlineData(11, UIType.DebugUI)]
-    [InlineData(12, UIType.MainUI)]
+    [InlineData(12, UIType.StatsUI)]
+    [InlineData(13, UIType.MainUI)]
     [InlineData(-1, UIType.MainUI)]
     public void ValueByPositionFallsBackToDefault(int position, UIType expected)
         => Assert.Equal(expected, EnumUtil.GetEnumValueByPosition<UIType>(position));
@@ -34,7 +35,7 @@ public class EnumTests
     public void MaxIndex()
     {
         Assert.Equal(5, EnumUtil.GetEnumMaxIndex<Signed>());
-        Assert.Equal(11, EnumUtil.GetEnumMaxIndex<UIType>());
+        Assert.Equal(12, EnumUtil.GetEnumMaxIndex<UIType>());
         Assert.Equal(int.MinValue, EnumUtil.GetEnumMaxIndex<Empty>());
     }
 
@@ -60,6 +61,7 @@ public class EnumTests
     [InlineData(UIType.GuideUI, "false")]
     [InlineData(UIType.ToastUI, "false")]
     [InlineData(UIType.DebugUI, "false")]
+    [InlineData(UIType.StatsUI, "true")]
     public void ScreenMaskTexts(UIType type, string expected)
         => Assert.Equal(expected, type.Display());
 

@@ -28,6 +28,9 @@ public sealed class UIEventSystem
     /// <summary>Filled by the draw-list walk at the end of every frame.</summary>
     internal RaycastList Raycasts { get; } = new();
 
+    /// <summary>Every click a button takes, raised just before the button's own listeners (a click sound, for one).</summary>
+    public event Action<Button>? ButtonClicked;
+
     /// <summary>The object holding the current press, or null when touch 0 is up or pressed nothing.</summary>
     public GameObject? PressTarget => _pressTarget;
 
@@ -74,6 +77,8 @@ public sealed class UIEventSystem
         _selected = target;
         if (previous.Exists()) SendTo(previous, SendDeselect, _data, nameof(IDeselectHandler.OnDeselect));
     }
+
+    internal void NotifyButtonClicked(Button button) => ButtonClicked?.Invoke(button);
 
     internal void Process()
     {

@@ -1,0 +1,33 @@
+using KivBaseCore;
+
+/// <summary>
+/// Moments of play that the game's own hub does not carry, raised where they happen for the sounds and the
+/// statistics to follow. Raising one nobody listens to does nothing.
+/// </summary>
+public static class PlayEvents
+{
+    /// <summary>The state machine entered a state (a won level is <see cref="GameType.GameEnd"/>, a fallen building <see cref="GameType.GameFailure"/>).</summary>
+    public static Action<GameType>? OnGameStateChanged;
+
+    /// <summary>A soldier of this level arrived on the board, bought for coins or for an advert.</summary>
+    public static Action<int>? OnSoldierBought;
+
+    /// <summary>The account's coins changed by this many (negative: spent).</summary>
+    public static Action<long>? OnCoinsChanged;
+
+    /// <summary>A boss walked into the level and its bar came up.</summary>
+    public static Action<CharacterBase>? OnBossArriving;
+
+    /// <summary>An advert was watched to its end (a rewarded video's reward, or an interstitial).</summary>
+    public static Action? OnAdvertWatched;
+
+    /// <summary>Forgets every handler (a new game in the same process, tests).</summary>
+    public static void Clear()
+    {
+        OnGameStateChanged = null;
+        OnSoldierBought = null;
+        OnCoinsChanged = null;
+        OnBossArriving = null;
+        OnAdvertWatched = null;
+    }
+}
