@@ -28,8 +28,7 @@ internal sealed class DesktopHost(DesktopOptions options, string dataFolder, Bac
         {
             // Escape belongs to the game; this only takes effect once the window exists.
             Raylib.SetExitKey(KeyboardKey.Null);
-            if (options.WindowWidth is null) FitToMonitor();
-            Raylib.SetWindowMinSize(180, 240);
+            Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
             Raylib.SetTargetFPS(60);
             return RunWindow(signals);
         }
@@ -60,6 +59,14 @@ internal sealed class DesktopHost(DesktopOptions options, string dataFolder, Bac
         {
             failure = $"The game could not start:\n{e.Message}";
             Log.Error($"start-up failed: {e}");
+        }
+
+        // A size asked for (command line, settings) wins over the remembered place, which wins over fitting the monitor.
+        var window = new WindowPlacer();
+        if (options.WindowWidth is null)
+        {
+            if (WindowMemory.Read(world.Platform.Preferences) is { } remembered) window.Restore(remembered);
+            else FitToMonitor();
         }
 
         var input = new InputBridge();
@@ -95,6 +102,7 @@ internal sealed class DesktopHost(DesktopOptions options, string dataFolder, Bac
                 if (!box.IsEmpty) world.Screen.SetAspect(box.Aspect);
                 input.Feed(world, box);
                 if (input.OverlayToggled) overlay = !overlay;
+                if (input.FullscreenToggled) window.ToggleFullscreen();
                 if (failure is null) world.Step((float)realSeconds);
                 (audio as RaylibAudio)?.Update();
                 var stepped = Stopwatch.GetTimestamp();
@@ -128,6 +136,7 @@ internal sealed class DesktopHost(DesktopOptions options, string dataFolder, Bac
         }
         finally
         {
+            WindowMemory.Write(world.Platform.Preferences, window.Placement);
             world.NotifyQuit();
             (audio as IDisposable)?.Dispose();
             Log.Info(stats.Summary());

@@ -19,6 +19,9 @@ internal sealed class InputBridge
     /// <summary>True in the frame F3 was pressed (the frame-time overlay is the host's).</summary>
     public bool OverlayToggled { get; private set; }
 
+    /// <summary>True in the frame F11 was pressed (the window is the host's).</summary>
+    public bool FullscreenToggled { get; private set; }
+
     public void Feed(World world, Letterbox box)
     {
         var input = world.Input;
@@ -36,11 +39,12 @@ internal sealed class InputBridge
         // Over a bar or outside the window the mouse hovers nothing (a held press still drags, clamped to the edge).
         input.SetPointerInView(Raylib.IsCursorOnScreen() && box.Contains(mouse));
 
-        OverlayToggled = false;
+        OverlayToggled = FullscreenToggled = false;
         for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
         {
             var raw = (KeyboardKey)code;
             if (raw == KeyboardKey.F3) OverlayToggled = true;
+            if (raw == KeyboardKey.F11) FullscreenToggled = true;
             var key = KeyMap.Map(raw);
             if (key != Key.None) input.PressKey(key);
         }

@@ -33,6 +33,9 @@ public abstract class Behaviour : Component
 
     public GameTime Time => World.Time;
 
+    /// <summary>Starts and updates while the player has paused the world (the pause screen and the controls on it); most do not.</summary>
+    protected internal virtual bool RunsWhilePaused => false;
+
     protected virtual void Awake() { }
     protected virtual void OnEnable() { }
     protected virtual void Start() { }

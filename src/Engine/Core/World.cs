@@ -178,26 +178,38 @@ public sealed class World
     /// One frame, always in this order: input, main-thread work, due timers and asset completions, starts, pointer events, physics,
     /// updates, routines, tweens, late updates, end-of-frame destruction, draw list.
     /// </summary>
+    /// <remarks>
+    /// While <see cref="GameTime.Paused"/> holds at the frame's start, the world stands still: only input, pointer events,
+    /// destruction, the draw list and the behaviours marked to run while paused (their start, update and late update) go on;
+    /// everything else waits, in order, for the first frame after the pause. A pause asked for during a frame begins with the next.
+    /// </remarks>
     public void Step(float realSeconds)
     {
         MakeCurrent();
+        var paused = Time.Paused;
         Time.Advance(realSeconds);
         Input.BeginFrame();
         FitRootCanvases();
-        // Only requests made before this frame are due; those its own work makes wait for a later one.
-        var dueCompletions = Assets.PendingCount;
-        RunFrameActions();
-        MainThread.Pump();
-        Timers.Run();
-        Assets.DeliverCompletions(dueCompletions);
-        RunStarts();
+        if (!paused)
+        {
+            // Only requests made before this frame are due; those its own work makes wait for a later one.
+            var dueCompletions = Assets.PendingCount;
+            RunFrameActions();
+            MainThread.Pump();
+            Timers.Run();
+            Assets.DeliverCompletions(dueCompletions);
+        }
+        RunStarts(paused);
         UI.Process();
-        Physics2D.Step();
-        RunUpdates(late: false);
-        Routines.Run();
-        Tweens.Run();
-        RunUpdates(late: true);
-        RunDelayedDestroys();
+        if (!paused) Physics2D.Step();
+        RunUpdates(late: false, paused);
+        if (!paused)
+        {
+            Routines.Run();
+            Tweens.Run();
+        }
+        RunUpdates(late: true, paused);
+        if (!paused) RunDelayedDestroys();
         FlushDestroys();
         _drawListBuilder.Build(this, DrawList);
     }
@@ -222,7 +234,7 @@ public sealed class World
         }
     }
 
-    private void RunStarts()
+    private void RunStarts(bool paused)
     {
         // Everything that came alive before this frame starts now; newer ones wait for their first update pass.
         var list = Behaviours;
@@ -230,13 +242,13 @@ public sealed class World
         for (var i = 0; i < count; i++)
         {
             var b = list[i];
-            if (b is null || b.Started || !b.IsActiveAndEnabled) continue;
+            if (b is null || b.Started || !b.IsActiveAndEnabled || (paused && !b.RunsWhilePaused)) continue;
             try { b.RunStart(); }
             catch (Exception e) { Log.Error($"{b.GetType().Name}.Start on {b.GameObject.Name} failed: {e}"); }
         }
     }
 
-    private void RunUpdates(bool late)
+    private void RunUpdates(bool late, bool paused)
     {
         var list = Behaviours;
         list.Compact();
@@ -244,7 +256,7 @@ public sealed class World
         for (var i = 0; i < count; i++)
         {
             var b = list[i];
-            if (b is null || !b.Started) continue;
+            if (b is null || !b.Started || (paused && !b.RunsWhilePaused)) continue;
             try
             {
                 if (late) b.LateUpdate();

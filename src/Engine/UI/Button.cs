@@ -33,12 +33,18 @@ public sealed class Button : Behaviour, IPointerClickHandler
     /// <summary>Interactable itself, enabled, and not blocked by a canvas group.</summary>
     public bool IsInteractable() => Interactable && IsActiveAndEnabled && UIInteraction.GroupsAllow(GameObject);
 
-    public void OnPointerClick(PointerEventData eventData)
+    public void OnPointerClick(PointerEventData eventData) => Click();
+
+    /// <summary>A click as the pointer gives it (a key standing in for the pointer): nothing unless interactable.</summary>
+    public void Click()
     {
         if (!IsInteractable()) return;
         World.UI.NotifyButtonClicked(this);
         OnClick.Invoke();
     }
+
+    // A paused game's screen still shows which button the pointer is on.
+    protected internal override bool RunsWhilePaused => true;
 
     protected override void OnEnable() => ShowState(CurrentState(), instant: true);
 

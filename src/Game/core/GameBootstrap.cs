@@ -36,6 +36,7 @@ public static class GameBootstrap
         RegisterTemplates(world, content);
         new GameObject(world, "Launcher").AddComponent<Launcher>();
         new GameObject(world, "DebugPanelOpener").AddComponent<DebugPanelOpener>();
+        PlayerControls.Install(world);
         new GameObject(world, "GameSounds").AddComponent<GameSounds>();
         PlayStatsTracker.Instance.GameObject.AddComponent<StatsKey>();
         if (openDebugPanel) DebugPanelOpener.Open();

@@ -17,6 +17,7 @@ public static class MainScreenTemplate
         main.mItems = BuildLevelStrip(rt);
         BuildBanners(rt);
         BuildBossBar(rt);
+        HudPlayButtonsTemplate.Build(rt);
         StatsHudButton.Build(rt);
         return root;
     }
