@@ -109,7 +109,12 @@ public sealed class GameManager : SingleBehaviour<GameManager>
 
     public void NextLevel(bool isFiniesh)
     {
-        if (isFiniesh) UserInfoManager.Instance.NextLevel(1);
+        if (isFiniesh)
+        {
+            UserInfoManager.Instance.NextLevel(1);
+            // A won level is a save point: a crash later costs at most the level being played.
+            UserInfoManager.Instance.SaveUserInfo();
+        }
         SetGameState(GameType.None, isFiniesh);
         UIManager.Instance.TryCloseUI(UIType.FailureUI);
     }

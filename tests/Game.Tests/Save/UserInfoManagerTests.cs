@@ -35,6 +35,19 @@ public sealed class UserInfoManagerTests
     }
 
     [Fact]
+    public void AWonLevelIsASavePoint()
+    {
+        using var game = StartedGame();
+        var path = SaveFileStore.PathIn(game.DataFolder);
+        Assert.False(File.Exists(path));
+
+        GameManager.Instance.NextLevel(true);
+
+        var saved = JsonUtil.FromJson<UserInfoModel>(File.ReadAllText(path));
+        Assert.Equal(2, saved.dataInfo[^1].leveleId);
+    }
+
+    [Fact]
     public void QuittingSavesAndTheNextRunLoadsTheSameAccount()
     {
         string folder;
