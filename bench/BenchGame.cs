@@ -21,6 +21,8 @@ public sealed class BenchGame
         foreach (var step in Enum.GetValues<GuideType>())
             if (step != GuideType.None) account.mGuideStep.Add((int)step);
         account.dataInfo[0].buildingLevel = FightSetup.BuildingLevel;
+        // Every soldier level has been seen: a new one's reveal would pause the fight being measured.
+        account.dataInfo[0].mMaxLevel = 30;
         File.WriteAllText(SaveFileStore.PathIn(_folder), JsonUtil.ToJson(account));
         Log.Sink = static (_, _) => { };
         FreshGame.Reset();
