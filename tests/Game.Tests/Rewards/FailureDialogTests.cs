@@ -1,5 +1,4 @@
 using Engine;
-using Game.Tests.Fixtures;
 using KivBaseCore;
 using static Game.Tests.Rewards.RewardPlay;
 
@@ -8,22 +7,9 @@ namespace Game.Tests.Rewards;
 /// <summary>The failure dialog after the building falls: revive by video, or back one level.</summary>
 public sealed class FailureDialogTests : IDisposable
 {
-    private readonly ContentFixture _content = QuietLevels();
-    private readonly TestGame _game;
-    private readonly ScriptedAdverts _ads;
+    private readonly QuietBattle _battle = new();
 
-    public FailureDialogTests()
-    {
-        _game = new TestGame(_content.Root);
-        _game.RunUntil(_game.Playing, what: "the first level");
-        _ads = ScriptedAdverts.Install();
-    }
-
-    public void Dispose()
-    {
-        _game.Dispose();
-        _content.Dispose();
-    }
+    public void Dispose() => _battle.Dispose();
 
     private static CharacterBuilding Building => GameManager.Instance.mCurrentBuilding!;
 
@@ -31,7 +17,7 @@ public sealed class FailureDialogTests : IDisposable
     {
         Building.health = 0f;
         Building.Dead();
-        _game.WaitFor(UIType.FailureUI);
+        _battle.Game.WaitFor(UIType.FailureUI);
         return Screen<FailureUI>(UIType.FailureUI)!;
     }
 
@@ -48,17 +34,17 @@ public sealed class FailureDialogTests : IDisposable
     public void ARevivingVideoClosesTheDialogBeforeTheReviveIsReportedAndPlayGoesOnAtFullHealth()
     {
         var dialog = Fail();
-        Assert.Equal(0f, _game.World.Time.TimeScale);
+        Assert.Equal(0f, _battle.Game.World.Time.TimeScale);
         Assert.Equal(GameType.GamePause, GameManager.Instance.currentGameType);
         var probe = dialog.GameObject.AddComponent<CloseProbe>();
-        probe.Read = _game.Events;
+        probe.Read = _battle.Game.Events;
 
-        _game.Press(dialog, dialog.ui_ReVive);
+        _battle.Game.Press(dialog, dialog.ui_ReVive);
 
         Assert.DoesNotContain(probe.EventsAtClose!, e => e.StartsWith("Fail_AD_Revive", StringComparison.Ordinal));
-        Assert.Equal($"Fail_AD_Revive {{Level_Id=1, Role_Id=1, HP_Boss=0}}", _game.Events()[^1]);
+        Assert.Equal($"Fail_AD_Revive {{Level_Id=1, Role_Id=1, HP_Boss=0}}", _battle.Game.Events()[^1]);
         Assert.Equal(GameType.Gameing, GameManager.Instance.currentGameType);
-        Assert.Equal(GameManager.Instance.GameConfig.Timescale, _game.World.Time.TimeScale);
+        Assert.Equal(GameManager.Instance.GameConfig.Timescale, _battle.Game.World.Time.TimeScale);
         Assert.Equal(Building.mMaxHealth, Building.health);
     }
 
@@ -68,15 +54,15 @@ public sealed class FailureDialogTests : IDisposable
     public void AVideoThatDoesNotPayLeavesTheDialogOpenWithReviveEnabledAgain(VideoOutcome outcome)
     {
         var dialog = Fail();
-        _ads.Video = outcome;
+        _battle.Ads.Video = outcome;
 
-        _game.Press(dialog, dialog.ui_ReVive);
-        _game.Host.RunFor(0.5f);
+        _battle.Game.Press(dialog, dialog.ui_ReVive);
+        _battle.Game.Host.RunFor(0.5f);
 
         Assert.True(Shows(UIType.FailureUI));
         Assert.True(dialog.ui_ReVive!.Interactable);
         Assert.Equal(0f, Building.health);
-        Assert.Equal(1, _ads.VideoRequests);
+        Assert.Equal(1, _battle.Ads.VideoRequests);
     }
 
     [Theory]
@@ -87,12 +73,12 @@ public sealed class FailureDialogTests : IDisposable
         SetLevel(level);
         var dialog = Fail();
 
-        _game.Press(dialog, dialog.ui_Back);
-        _game.WaitClosed(UIType.FailureUI);
+        _battle.Game.Press(dialog, dialog.ui_Back);
+        _battle.Game.WaitClosed(UIType.FailureUI);
 
         Assert.Equal(back, UserInfoManager.Instance.levelId);
         Assert.Equal(MathF.Truncate(Building.mMaxHealth / 2f), Building.health);
         Assert.Equal(GameType.Gameing, GameManager.Instance.currentGameType);
-        Assert.Equal($"Fail_Back {{Level_Id={level}, Role_Id=1, HP_Boss=0}}", _game.Events().Last(e => e.StartsWith("Fail_", StringComparison.Ordinal)));
+        Assert.Equal($"Fail_Back {{Level_Id={level}, Role_Id=1, HP_Boss=0}}", _battle.Game.Events().Last(e => e.StartsWith("Fail_", StringComparison.Ordinal)));
     }
 }

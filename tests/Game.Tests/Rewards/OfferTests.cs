@@ -1,5 +1,4 @@
 using Engine;
-using Game.Tests.Fixtures;
 using KivBaseCore;
 using static Game.Tests.Rewards.RewardPlay;
 
@@ -8,22 +7,9 @@ namespace Game.Tests.Rewards;
 /// <summary>The offers on the battlefield: the interstitial prompt, the goblin and the dragon, on a quiet level.</summary>
 public sealed class OfferTests : IDisposable
 {
-    private readonly ContentFixture _content = QuietLevels();
-    private readonly TestGame _game;
-    private readonly ScriptedAdverts _ads;
+    private readonly QuietBattle _battle = new();
 
-    public OfferTests()
-    {
-        _game = new TestGame(_content.Root);
-        _game.RunUntil(_game.Playing, what: "the first level");
-        _ads = ScriptedAdverts.Install();
-    }
-
-    public void Dispose()
-    {
-        _game.Dispose();
-        _content.Dispose();
-    }
+    public void Dispose() => _battle.Dispose();
 
     private static SceneAdManager Offers => GameManager.Instance.mSceneAdCtrl!;
 
@@ -33,21 +19,21 @@ public sealed class OfferTests : IDisposable
 
     private static bool GoblinOut => Offers.mGoblingon!.GameObject.ActiveSelf;
 
-    private double Now => _game.World.Time.Time;
+    private double Now => _battle.Game.World.Time.Time;
 
     private static void LowerTheBuilding() => Building.health = Building.mMaxHealth * 0.1f;
 
     private void SendOutGoblin()
     {
         Offers.mGoblinTime = -1f;
-        _game.Host.Step();
+        _battle.Game.Host.Step();
         Assert.True(GoblinOut);
         Offers.mGoblinTime = 60f;
     }
 
     private void Tap(int times)
     {
-        for (var i = 0; i < times; i++) _game.TapOn(Offers.mGoblingon!.Transform);
+        for (var i = 0; i < times; i++) _battle.Game.TapOn(Offers.mGoblingon!.Transform);
     }
 
     public static TheoryData<int, bool, string> Thresholds => new()
@@ -65,7 +51,7 @@ public sealed class OfferTests : IDisposable
     public void EachOfferComesFromItsLevelOnOneAFrameInItsOrder(int level, bool interstitialReady, string expected)
     {
         SetLevel(level);
-        _ads.InterstitialReady = interstitialReady;
+        _battle.Ads.InterstitialReady = interstitialReady;
         Offers.mInstTime = -1f;
         Offers.mGoblinTime = -1f;
         LowerTheBuilding();
@@ -73,7 +59,7 @@ public sealed class OfferTests : IDisposable
 
         for (var frame = 0; frame < 3; frame++)
         {
-            _game.Host.Step();
+            _battle.Game.Host.Step();
             var now = new List<string>();
             if (UIManager.Instance.IsOpen(UIType.GameInstUI)) now.Add("prompt");
             if (GoblinOut) now.Add("goblin");
@@ -93,16 +79,16 @@ public sealed class OfferTests : IDisposable
         Tap(4);
         var skeleton = Offers.mGoblingon!.GetComponentInChildren<SkeletonFigure>()!;
         Assert.Equal(SceneAdManager.GoblinClick, skeleton.AnimationName);
-        _game.Host.RunFor(0.5f);
+        _battle.Game.Host.RunFor(0.5f);
         Assert.Equal((SceneAdManager.GoblinWalk, true), (skeleton.AnimationName, skeleton.Loop));
 
-        _game.RunUntil(() => !GoblinOut, maxSeconds: 30f, what: "the goblin's walk to end");
+        _battle.Game.RunUntil(() => !GoblinOut, maxSeconds: 30f, what: "the goblin's walk to end");
         var leftAt = Now;
         Assert.False(Offers.isShowGoblin);
         Assert.False(UIManager.Instance.IsOpen(UIType.GetMoney));
 
-        _game.RunUntil(() => GoblinOut, maxSeconds: 40f, what: "the next goblin");
-        Assert.InRange(Now - leftAt, 60.0, 60.0 + 2 * _game.Host.StepSeconds * GameManager.Instance.GameConfig.Timescale);
+        _battle.Game.RunUntil(() => GoblinOut, maxSeconds: 40f, what: "the next goblin");
+        Assert.InRange(Now - leftAt, 60.0, 60.0 + 2 * _battle.Game.Host.StepSeconds * GameManager.Instance.GameConfig.Timescale);
         Tap(4);
         Assert.False(UIManager.Instance.IsOpen(UIType.GetMoney));
         Tap(1);
@@ -116,9 +102,9 @@ public sealed class OfferTests : IDisposable
         SetLevel(16);
         SendOutGoblin();
         Tap(5);
-        _game.WaitFor(UIType.GetMoney);
+        _battle.Game.WaitFor(UIType.GetMoney);
 
-        var taps = _game.Events().Where(e => e.StartsWith("Game_BtnClick_Goblin", StringComparison.Ordinal)).ToList();
+        var taps = _battle.Game.Events().Where(e => e.StartsWith("Game_BtnClick_Goblin", StringComparison.Ordinal)).ToList();
         Assert.Equal(["Game_BtnClick_Goblin {Level_Id=16, Role_Id=1}"], taps);
     }
 
@@ -127,12 +113,12 @@ public sealed class OfferTests : IDisposable
     {
         SetLevel(5);
         LowerTheBuilding();
-        _game.Host.Step();
+        _battle.Game.Host.Step();
         Assert.True(DragonOut);
 
-        _game.RunUntil(() => !DragonOut, maxSeconds: 30f, what: "the dragon's flight to end");
+        _battle.Game.RunUntil(() => !DragonOut, maxSeconds: 30f, what: "the dragon's flight to end");
 
-        var events = _game.Events();
+        var events = _battle.Game.Events();
         Assert.Contains("Game_Exit_Bag {Level_Id=5}", events);
         Assert.DoesNotContain(events, e => e.StartsWith("Game_BtnClick_Bag", StringComparison.Ordinal));
     }
@@ -142,34 +128,34 @@ public sealed class OfferTests : IDisposable
     {
         SetLevel(5);
         LowerTheBuilding();
-        _game.Host.Step();
-        _game.Host.RunFor(3f);
-        _game.TapOn(Offers.mDragon!.Transform);
-        _game.WaitFor(UIType.GetHealthUI);
+        _battle.Game.Host.Step();
+        _battle.Game.Host.RunFor(3f);
+        _battle.Game.TapOn(Offers.mDragon!.Transform);
+        _battle.Game.WaitFor(UIType.GetHealthUI);
         var dialog = Screen<GetHealthUI>(UIType.GetHealthUI)!;
         Assert.False(DragonOut);
 
-        _game.Press(dialog, dialog.ui_Get);
-        _game.WaitClosed(UIType.GetHealthUI);
+        _battle.Game.Press(dialog, dialog.ui_Get);
+        _battle.Game.WaitClosed(UIType.GetHealthUI);
 
         Assert.Equal(Building.mMaxHealth, Building.health);
         Assert.Equal(GameType.Gameing, GameManager.Instance.currentGameType);
         Assert.Equal(["Game_BtnClick_Bag {Level_Id=5}", "Game_AD_BtnClick_Blood {Level_Id=5}", "Game_Exit_Bag {Level_Id=5}"],
-            _game.Events().Where(e => e.Contains("Bag", StringComparison.Ordinal) || e.Contains("Blood", StringComparison.Ordinal)));
+            _battle.Game.Events().Where(e => e.Contains("Bag", StringComparison.Ordinal) || e.Contains("Blood", StringComparison.Ordinal)));
     }
 
     [Fact]
     public void TheBackButtonOfAnOfferComesAfterOneAndAHalfRealSecondsEvenWithTheGameClockStopped()
     {
-        _game.World.Time.TimeScale = 0f;
+        _battle.Game.World.Time.TimeScale = 0f;
         UIManager.Instance.ShowUI<GetHealthUI>(UIType.GetHealthUI, null, null);
-        _game.WaitFor(UIType.GetHealthUI);
+        _battle.Game.WaitFor(UIType.GetHealthUI);
         var back = Screen<GetHealthUI>(UIType.GetHealthUI)!.ui_Back!;
-        var openedAt = _game.World.Time.RealTime;
+        var openedAt = _battle.Game.World.Time.RealTime;
 
-        _game.RunUntil(() => back.GameObject.ActiveSelf, what: "the back button");
+        _battle.Game.RunUntil(() => back.GameObject.ActiveSelf, what: "the back button");
 
-        Assert.InRange(_game.World.Time.RealTime - openedAt, 1.4, 1.6);
-        Assert.Equal(0f, _game.World.Time.TimeScale);
+        Assert.InRange(_battle.Game.World.Time.RealTime - openedAt, 1.4, 1.6);
+        Assert.Equal(0f, _battle.Game.World.Time.TimeScale);
     }
 }
