@@ -96,32 +96,23 @@ public sealed class SceneAdManager : BaseBehaviour
 
     private IEnumerator<Wait> WatchGoblin()
     {
-        while (true)
-        {
-            if (mGoblingon.Exists()) _Goblinstate = mGoblingon.GetCurrentStateInfo();
-            if (_Goblinstate.IsName(GoblinState) && _Goblinstate.NormalizedTime >= 1f)
-            {
-                mGoblingon?.GameObject.SetActive(false);
-                GoblinReset();
-                yield break;
-            }
-            yield return Wait.NextFrame;
-        }
+        while (!Crossed(mGoblingon, GoblinState, ref _Goblinstate)) yield return Wait.NextFrame;
+        mGoblingon?.GameObject.SetActive(false);
+        GoblinReset();
     }
 
     private IEnumerator<Wait> WatchDragon()
     {
-        while (true)
-        {
-            if (mDragon.Exists()) _Dragonstate = mDragon.GetCurrentStateInfo();
-            if (_Dragonstate.IsName(DragonState) && _Dragonstate.NormalizedTime >= 1f)
-            {
-                mDragon?.GameObject.SetActive(false);
-                DragonReset();
-                yield break;
-            }
-            yield return Wait.NextFrame;
-        }
+        while (!Crossed(mDragon, DragonState, ref _Dragonstate)) yield return Wait.NextFrame;
+        mDragon?.GameObject.SetActive(false);
+        DragonReset();
+    }
+
+    /// <summary>Samples <paramref name="figure"/> into <paramref name="last"/>; true once the last sample ends its crossing.</summary>
+    private static bool Crossed(Animator? figure, string state, ref AnimatorStateInfo last)
+    {
+        if (figure.Exists()) last = figure.GetCurrentStateInfo();
+        return last.IsName(state) && last.NormalizedTime >= 1f;
     }
 
     /// <summary>A tap on the goblin; the last of <see cref="mMaxGoblinTapCount"/> taps opens its coin offer.</summary>
