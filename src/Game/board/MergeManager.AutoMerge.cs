@@ -59,8 +59,10 @@ public sealed partial class MergeManager
         }
     }
 
+    // A piece in the player's hand is left alone: flying it off would leave the drop to act on a piece already merged away.
     private bool IsValid(List<MergeItemData> pair) =>
-        pair.Count == 2 && pair[0].Exists() && pair[1].Exists() && pair[0].mLevel == pair[1].mLevel && pair[0].mLevel < mMaxLevel;
+        pair.Count == 2 && pair[0].Exists() && pair[1].Exists() && !pair[0].IsOnMove && !pair[1].IsOnMove
+        && pair[0].mLevel == pair[1].mLevel && pair[0].mLevel < mMaxLevel;
 
     /// <summary>The pairs to merge: building pieces of a level together, a board piece onto a lone building piece, then board pairs.</summary>
     private void CheckMergeInfo()
@@ -70,7 +72,7 @@ public sealed partial class MergeManager
         _queues.Clear();
         foreach (var piece in _itemDatas)
         {
-            if (piece.mLevel >= mMaxLevel) continue;
+            if (piece.mLevel >= mMaxLevel || piece.IsOnMove) continue;
             if (piece.mPositionType != 0) Add(_buildingInfos, _buildingLevels, piece);
             else Add(_boradInfos, _boardLevels, piece);
         }

@@ -2,7 +2,7 @@ using Engine;
 using KivBaseCore;
 
 /// <summary>
-/// The testing panel: switches auto-merge, adds coins, raises a toast, puts a soldier on the board, kills the level's enemies,
+/// The testing panel: switches auto-merge, adds (or takes away, down to zero) coins, raises a toast, puts a soldier on the board, kills the level's enemies,
 /// fails or skips the level. Escape fades it in and out.
 /// </summary>
 public sealed class DebugUI : UIBase
@@ -102,6 +102,7 @@ public sealed class DebugUI : UIBase
     {
         var text = ui_MoneyText?.Text;
         if (string.IsNullOrEmpty(text) || !long.TryParse(text, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out var coins)) return;
-        UserInfoManager.Instance.AddMoney(coins);
+        // Taking away stops at zero: a negative balance is one the save corrects on the next start, so the account would not load back as it was.
+        UserInfoManager.Instance.AddMoney(Math.Max(coins, -UserInfoManager.Instance.money));
     }
 }

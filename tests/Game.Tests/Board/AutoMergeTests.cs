@@ -41,6 +41,26 @@ public sealed class AutoMergeTests : IDisposable
         Assert.Equal((null, 3), (LevelOn(Chess(4)), LevelOn(Chess(5))));
     }
 
+    /// <summary>A piece in the hand stays the hand's: flown off under the finger, the drop would act on a piece already merged away.</summary>
+    [Fact]
+    public void ItLeavesAPieceInThePlayersHandAlone()
+    {
+        _game = StartWith([Saved(2, 0), Saved(2, 1)], coins: 0);
+        var held = Chess(1).mCurrentData!;
+        _game.Host.Press(_game.ScreenOf(Chess(1)));
+        _game.Host.Step();
+        _game.Host.MoveTo(_game.ScreenOf(Chess(1)) + new System.Numerics.Vector2(30f, 30f));
+        _game.Host.Step();
+
+        TheBoard.BeginAutoMerge();
+        _game.Host.RunFor(1f / _game.World.Time.TimeScale);
+        Assert.Equal((2, 2, true), (LevelOn(Chess(0)), LevelOn(Chess(1)), held.IsOnMove));
+
+        _game.Host.Release(_game.ScreenOf(Chess(0)));
+        _game.Host.RunFor(1f);
+        Assert.Equal((3, null, 1), (LevelOn(Chess(0)), LevelOn(Chess(1)), TheBoard.mItemDatas.Count));
+    }
+
     [Fact]
     public void OutsidePlayItNeitherMergesNorBuysAndOffItStops()
     {

@@ -36,6 +36,17 @@ public sealed class DebugPanelTests : IDisposable
         Assert.Equal(before + added, UserInfoManager.Instance.money);
     }
 
+    /// <summary>A balance below zero would be corrected by the next start, so the save would not load back as the account was.</summary>
+    [Fact]
+    public void TakingAwayMoreThanTheBalanceStopsAtZero()
+    {
+        _panel.ui_MoneyText!.Text = (-UserInfoManager.Instance.money - 1000).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+        _panel.OnButtonClick(_panel.ui_AddMoneyBtn!);
+
+        Assert.Equal(0, UserInfoManager.Instance.money);
+    }
+
     [Fact]
     public void EscapeFadesThePanelOutAndInOnGameTime()
     {
