@@ -15,8 +15,11 @@ public class CrashSafetyTests(Xunit.Abstractions.ITestOutputHelper output)
     private const int DefaultSeed = 20261223;
     private const int SavePauseMs = 40;
 
-    /// <summary>Milliseconds for the debug panel to come in after the first frame, so that the click meets its button.</summary>
-    private const int PanelSettles = 400;
+    /// <summary>
+    /// Milliseconds for the debug panel to come in after the first frame, so that the click meets its button; generous,
+    /// since the other test assemblies run beside this one and slow the game's first frames.
+    /// </summary>
+    private const int PanelSettles = 1000;
 
     // The debug panel's "Auto on" button in a 540 x 960 window: the panel is centred, the button at (-200, -50) of 1080 x 1920.
     private const int AutoOnX = 170, AutoOnY = 505;
@@ -61,7 +64,7 @@ public class CrashSafetyTests(Xunit.Abstractions.ITestOutputHelper output)
                         break;
                     default: // a save that completes, then a crash later
                         Xdo.Blur(window);
-                        Thread.Sleep(4 * SavePauseMs + 200);
+                        Thread.Sleep(4 * SavePauseMs + 600);
                         complete.Add(File.ReadAllText(save));
                         Xdo.Focus(window);
                         Thread.Sleep(random.Next(50, 600));
