@@ -50,7 +50,10 @@ public class CrashSafetyTests(Xunit.Abstractions.ITestOutputHelper output)
             {
                 WaitForLog(temp.File("log.txt"), "startup:", game, where);
                 var window = Xdo.WindowOf(game.Id);
+                // Twice, in case the first click came before the panel: switching it on again changes nothing.
                 Thread.Sleep(PanelSettles);
+                Xdo.Click(window, AutoOnX, AutoOnY);
+                Thread.Sleep(PanelSettles / 2);
                 Xdo.Click(window, AutoOnX, AutoOnY);
                 Xdo.Key(window, "Escape"); // the panel fades out; play goes on under it
                 Thread.Sleep(random.Next(200, 1500));
