@@ -111,7 +111,7 @@ focus_lost() { [ "$(grep -c "window lost the focus" "$data/log.txt" || true)" -g
 changed() { [ -f "$1" ] && [ "$(stat -c %i-%Y "$1")" != "$2" ]; }
 
 expect_saved() {
-  local now; now=$(saved)
+  local now; now=$(saved) || fail "the save cannot be read"
   [ "$now" = "$1" ] || fail "the save holds '$now', expected '$1'"
 }
 
@@ -160,7 +160,7 @@ begin "merge";            drag "${CHESS0[@]}" "${BUILDING0[@]}"
 wait_for 5 "the two soldiers merge" has_events Game_Merge 1
 save_now; expect_saved "steps=[1, 2, 3, 4] pieces=[(2, 0, 1)]"; pass
 
-begin "quit";             board=$(saved); quit; expect_saved "$board"; echo "ok   $step"
+begin "quit";             board=$(saved) || fail "the save cannot be read"; quit; expect_saved "$board"; echo "ok   $step"
 
 begin "restart-keeps-board"; start "$work/new"; sleep 1
 save_now; expect_saved "$board"; pass
@@ -189,7 +189,7 @@ wait_for 5 "the fifth tap opens the goblin's coin offer" has_events Game_Goblin_
 pass
 
 begin "goblin-step-saved"; quit
-steps=$(saved); [[ "$steps" == "steps=[1, 2, 3, 4, 5] "* ]] || fail "the save holds '$steps', expected the five steps done"
+steps=$(saved) || fail "the save cannot be read"; [[ "$steps" == "steps=[1, 2, 3, 4, 5] "* ]] || fail "the save holds '$steps', expected the five steps done"
 echo "ok   $step"
 
 echo "all steps passed"
