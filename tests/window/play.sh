@@ -1,0 +1,195 @@
+#!/usr/bin/env bash
+# Plays the real executable in a real window with real mouse events (xdotool): the tutorial from a new account,
+# a restart that must find the board as it was, and the goblin step of an account placed at level 16.
+# Each step is checked on what the game leaves behind (its save and its analytics events), never on a fixed wait
+# alone, and leaves a screenshot. Usage: tests/window/play.sh [SCREENSHOT_DIR]  (default /tmp/merge-defense-play)
+set -euo pipefail
+cd "$(dirname "$0")/../.."
+
+# No display: run under a virtual one of the size the coordinates below were taken on.
+if [ -z "${DISPLAY:-}" ]; then exec xvfb-run -a -s "-screen 0 1280x1024x24" bash "$0" "$@"; fi
+
+shots=$(realpath -m "${1:-/tmp/merge-defense-play}")
+exe=src/Desktop/bin/Debug/net10.0/MergeDefense
+work=$(mktemp -d /tmp/merge-defense-play.XXXXXX)
+rm -rf "$shots" && mkdir -p "$shots"
+[ -x "$exe" ] || { echo "FAIL: $exe is missing; build it first: dotnet build src/Desktop"; exit 1; }
+
+# Points in a 540x960 window (the game's portrait view fills it exactly).
+readonly W=540 H=960
+readonly BUY=(270 912) CHESS0=(130 638) BUILDING0=(130 425) GOBLIN=(266 470)
+
+pid="" win="" data="" step="" count=0
+trap '[ -n "$pid" ] && kill "$pid" 2>/dev/null; rm -rf "$work"' EXIT
+
+shot() { import -window "$win" "$1" 2>/dev/null || true; }
+
+begin() { step=$1; count=$((count + 1)); }
+
+pass() {
+  local file; file=$(printf '%s/%02d-%s.png' "$shots" "$count" "$step")
+  shot "$file"
+  echo "ok   $step  ($file)"
+}
+
+fail() {
+  local file; file=$(printf '%s/%02d-%s-FAILED.png' "$shots" "$count" "$step")
+  [ -n "$win" ] && shot "$file"
+  echo "FAIL: step '$step' did not happen: $*"
+  echo "      screenshot: $file"
+  [ -n "$data" ] && [ -f "$data/log.txt" ] && { echo "      last log lines ($data/log.txt):"; tail -n 8 "$data/log.txt" | sed 's/^/        /'; }
+  exit 1
+}
+
+# wait_for SECONDS WHAT COMMAND...: polls COMMAND every 0.1 s until it succeeds; fails the step when time runs out.
+wait_for() {
+  local limit=$1 what=$2; shift 2
+  local deadline=$((SECONDS + limit))
+  until "$@"; do
+    [ $SECONDS -lt $deadline ] || fail "$what (waited ${limit} s)"
+    sleep 0.1
+  done
+}
+
+has_events() {
+  local n; n=$(grep -c "\"name\":\"$1\"" "$data/analytics/events.jsonl" 2>/dev/null || true)
+  [ "${n:-0}" -ge "$2" ]
+}
+logged() { grep -q "$1" "$data/log.txt" 2>/dev/null; }
+
+# The saved account's tutorial steps and board, as one line: "steps=[1, 2] pieces=[(level, slot, on_building)...]".
+saved() {
+  python3 - "$data/UserData" <<'PY'
+import json, sys
+d = json.load(open(sys.argv[1], encoding="utf-8"))
+r = d["dataInfo"][0]
+pieces = sorted((p["Level"], p["Position"], p["PositionType"]) for p in r["mCharactersInfo"])
+print(f"steps={d['mGuideStep']} pieces={pieces}")
+PY
+}
+
+start() {
+  data=$1
+  "$exe" --data-dir "$data" --window ${W}x${H} >"$data.out" 2>&1 &
+  pid=$!
+  win=""
+  wait_for 20 "the window opens" find_window
+  wait_for 20 "the first frame of the main screen is drawn" logged "startup:"
+  local size; size=$(xdotool getwindowgeometry "$win" | awk '/Geometry/ {print $2}')
+  [ "$size" = "${W}x${H}" ] || fail "the window is $size, not ${W}x${H}"
+  xdotool windowfocus "$win" 2>/dev/null || true
+}
+
+find_window() { win=$(xdotool search --pid "$pid" --name "Merge Defense" 2>/dev/null | tail -n 1); [ -n "$win" ]; }
+
+# Quits the way a player's system does (SIGTERM: the game saves on the way out) and waits for the process to end.
+quit() {
+  kill -TERM "$pid"
+  local deadline=$((SECONDS + 15))
+  while kill -0 "$pid" 2>/dev/null; do
+    [ $SECONDS -lt $deadline ] || fail "the game quits on SIGTERM"
+    sleep 0.1
+  done
+  wait "$pid" || fail "the game exits with code 0 on SIGTERM"
+  pid=""
+}
+
+# Makes the game save by taking the focus away, waits for the new save, then gives the focus back and
+# resumes (losing the focus pauses the game after the save).
+save_now() {
+  local before; before=$(stat -c %i-%Y 2>/dev/null "$data/UserData" || echo none)
+  local blurs; blurs=$(grep -c "window lost the focus" "$data/log.txt" || true)
+  xdotool windowfocus "$(xdotool search --maxdepth 0 --name '' | head -n 1)"
+  wait_for 5 "the game notices the lost focus" focus_lost "$blurs"
+  wait_for 5 "the game saves when it loses the focus" changed "$data/UserData" "$before"
+  xdotool windowfocus "$win"
+  sleep 0.3
+  xdotool key --window "$win" Escape
+  sleep 0.3
+}
+focus_lost() { [ "$(grep -c "window lost the focus" "$data/log.txt" || true)" -gt "$1" ]; }
+changed() { [ -f "$1" ] && [ "$(stat -c %i-%Y "$1")" != "$2" ]; }
+
+expect_saved() {
+  local now; now=$(saved) || fail "the save cannot be read"
+  [ "$now" = "$1" ] || fail "the save holds '$now', expected '$1'"
+}
+
+# Press and release in separate frames, as a finger does.
+click() {
+  xdotool mousemove --window "$win" "$1" "$2"; sleep 0.15
+  xdotool mousedown 1; sleep 0.15
+  xdotool mouseup 1; sleep 0.2
+}
+
+drag() {
+  local x1=$1 y1=$2 x2=$3 y2=$4 i
+  xdotool mousemove --window "$win" "$x1" "$y1"; sleep 0.2
+  xdotool mousedown 1; sleep 0.2
+  for i in 1 2 3 4 5 6 7 8; do
+    xdotool mousemove --window "$win" $((x1 + (x2 - x1) * i / 8)) $((y1 + (y2 - y1) * i / 8)); sleep 0.05
+  done
+  sleep 0.2; xdotool mouseup 1; sleep 0.3
+}
+
+# The goblin step's notice: a light bubble over the dark forest above the goblin.
+notice_shows() {
+  local mean
+  mean=$(import -window "$win" -crop 180x6+180+358 -colorspace Gray -format "%[fx:mean]" info: 2>/dev/null) || return 1
+  awk -v m="$mean" 'BEGIN { exit !(m > 0.8) }'
+}
+
+echo "screenshots: $shots"
+
+# --- A new player, an empty data folder ---
+mkdir -p "$work/new"
+begin "window-opens";     start "$work/new"; sleep 1; pass
+
+begin "first-buy";        click "${BUY[@]}"
+wait_for 5 "a soldier is bought" has_events Game_BtnClick_Buy 1
+save_now; expect_saved "steps=[1] pieces=[(1, 0, 0)]"; pass
+
+begin "drag-to-building"; drag "${CHESS0[@]}" "${BUILDING0[@]}"
+save_now; expect_saved "steps=[1, 2] pieces=[(1, 0, 1)]"; pass
+
+begin "second-buy";       click "${BUY[@]}"
+wait_for 5 "a second soldier is bought" has_events Game_BtnClick_Buy 2
+save_now; expect_saved "steps=[1, 2, 3] pieces=[(1, 0, 0), (1, 0, 1)]"; pass
+
+begin "merge";            drag "${CHESS0[@]}" "${BUILDING0[@]}"
+wait_for 5 "the two soldiers merge" has_events Game_Merge 1
+save_now; expect_saved "steps=[1, 2, 3, 4] pieces=[(2, 0, 1)]"; pass
+
+begin "quit";             board=$(saved) || fail "the save cannot be read"; quit; expect_saved "$board"; echo "ok   $step"
+
+begin "restart-keeps-board"; start "$work/new"; sleep 1
+save_now; expect_saved "$board"; pass
+quit
+
+# --- An account placed at level 16 with the first four steps done: the goblin step ---
+mkdir -p "$work/goblin"
+# No soldiers (the level is neither won nor lost before the goblin comes) and a sturdy building.
+cat >"$work/goblin/UserData" <<'JSON'
+{"isFirstLoad":1,"mCurrentIdx":0,"mDiamond":0,"mGuideStep":[1,2,3,4],"dataInfo":[{"mThemeId":1,"money":1000,
+ "leveleId":16,"buildingLevel":40,"buyLevel":20,"mCurrentBuildingHealth":0,"mMergeCount":40,"mMaxLevel":14,
+ "mCharactersInfo":[],"mBossTresures":[]}]}
+JSON
+# From level 6 an advert prompt that cannot be declined may open over the goblin; with every advert load
+# failing it never does, and the goblin's own coin offer opens all the same.
+echo '{"adLoadFailureRate":"1"}' >"$work/goblin/settings.json"
+begin "level-16-opens";   start "$work/goblin"; sleep 1
+# Twice the speed: the goblin comes after a minute of game time.
+xdotool key --window "$win" f; pass
+
+begin "goblin-step";      wait_for 60 "the goblin comes and its tutorial step shows" notice_shows; pass
+
+begin "goblin-taps";      for _ in 1 2 3 4 5; do click "${GOBLIN[@]}"; sleep 0.2; done
+wait_for 5 "the first tap on the goblin is counted" has_events Game_BtnClick_Goblin 1
+wait_for 5 "the fifth tap opens the goblin's coin offer" has_events Game_Goblin_Window 1
+pass
+
+begin "goblin-step-saved"; quit
+steps=$(saved) || fail "the save cannot be read"; [[ "$steps" == "steps=[1, 2, 3, 4, 5] "* ]] || fail "the save holds '$steps', expected the five steps done"
+echo "ok   $step"
+
+echo "all steps passed"
