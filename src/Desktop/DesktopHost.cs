@@ -123,7 +123,7 @@ internal sealed class DesktopHost(DesktopOptions options, string dataFolder, Bac
                     Log.Info($"startup: {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms");
                 }
 
-                stats.Add(Stopwatch.GetElapsedTime(start, stepped).TotalSeconds, Stopwatch.GetElapsedTime(stepped, drawn).TotalSeconds);
+                stats.Add(Stopwatch.GetElapsedTime(start, stepped).TotalSeconds, Stopwatch.GetElapsedTime(stepped, drawn).TotalSeconds, realSeconds);
                 var fps = Raylib.GetFPS();
                 overlayAge += realSeconds;
                 if (overlay && overlayAge >= OverlayRefreshSeconds)
