@@ -10,9 +10,10 @@ public sealed class BenchGame
 
     /// <summary>
     /// Starts the game at <paramref name="level"/>; <paramref name="beforePlay"/> may change the registered content
-    /// before the level loads. Returns once the level is being played.
+    /// before the level loads; <paramref name="configure"/> may change the settings before the game starts.
+    /// Returns once the level is being played.
     /// </summary>
-    public HeadlessHost Start(int level, Action<World>? beforePlay = null)
+    public HeadlessHost Start(int level, Action<World>? beforePlay = null, Action<GameSettings>? configure = null)
     {
         Directory.CreateDirectory(_folder);
         var account = UserInfoModel.CreateNew(1, level);
@@ -27,7 +28,7 @@ public sealed class BenchGame
         Log.Sink = static (_, _) => { };
         FreshGame.Reset();
         var host = new HeadlessHost();
-        GameBootstrap.LoadSettings(_folder);
+        configure?.Invoke(GameBootstrap.LoadSettings(_folder));
         GameBootstrap.Start(host.World, _folder, ContentFolder.NextToBinaries());
         beforePlay?.Invoke(host.World);
         if (!host.RunUntil(() => GameManager.Instance.currentGameType == GameType.Gameing, 20f))

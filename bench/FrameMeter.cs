@@ -16,23 +16,29 @@ public static class FrameMeter
 
     public static Result Run(IScenario scenario)
     {
-        try { return Measure(scenario.Setup(), scenario.Name); }
+        try { return Measure(scenario.Setup(), scenario); }
         finally { scenario.Cleanup(); }
     }
 
-    private static Result Measure(Engine.HeadlessHost host, string name)
+    private static Result Measure(Engine.HeadlessHost host, IScenario scenario)
     {
-        for (var i = 0; i < WarmupFrames; i++) host.Step();
+        for (var i = 0; i < WarmupFrames; i++)
+        {
+            scenario.BeforeStep();
+            host.Step();
+        }
         var times = new double[MeasuredFrames];
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        long allocated = 0;
         for (var i = 0; i < MeasuredFrames; i++)
         {
+            scenario.BeforeStep();
+            var before = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
             host.Step();
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
         }
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Array.Sort(times);
-        return new Result(name, times[MeasuredFrames / 2], times[(int)(MeasuredFrames * 0.99)], (double)allocated / MeasuredFrames);
+        return new Result(scenario.Name, times[MeasuredFrames / 2], times[(int)(MeasuredFrames * 0.99)], (double)allocated / MeasuredFrames);
     }
 }

@@ -9,6 +9,9 @@ public interface IScenario
 
     HeadlessHost Setup();
 
+    /// <summary>Feeds the next frame's input; the meter leaves its cost out of the figures.</summary>
+    void BeforeStep() { }
+
     /// <summary>Removes what the setup left on disk.</summary>
     void Cleanup() { }
 }

@@ -121,9 +121,10 @@ internal sealed class DesktopHost(DesktopOptions options, string dataFolder, Bac
                 {
                     startupLogged = true;
                     Log.Info($"startup: {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms");
+                    NativeHeap.Trim();
                 }
 
-                stats.Add(Stopwatch.GetElapsedTime(start, stepped).TotalSeconds, Stopwatch.GetElapsedTime(stepped, drawn).TotalSeconds);
+                stats.Add(Stopwatch.GetElapsedTime(start, stepped).TotalSeconds, Stopwatch.GetElapsedTime(stepped, drawn).TotalSeconds, realSeconds);
                 var fps = Raylib.GetFPS();
                 overlayAge += realSeconds;
                 if (overlay && overlayAge >= OverlayRefreshSeconds)
@@ -140,8 +141,17 @@ internal sealed class DesktopHost(DesktopOptions options, string dataFolder, Bac
             world.NotifyQuit();
             (audio as IDisposable)?.Dispose();
             Log.Info(stats.Summary());
+            Log.Info(MemoryLine());
         }
         return exitCode;
+    }
+
+    /// <summary>Where the memory went: the process's resident set and the managed heap's share of it.</summary>
+    private static string MemoryLine()
+    {
+        var gc = GC.GetGCMemoryInfo();
+        return string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"memory: resident {Environment.WorkingSet / 1048576.0:0.0} MB, managed heap {gc.HeapSizeBytes / 1048576.0:0.0} MB ({gc.TotalCommittedBytes / 1048576.0:0.0} MB committed)");
     }
 
     private static Letterbox CurrentLetterbox() => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Desktop;
 
-/// <summary>Update and draw times of recent frames (for the F3 overlay) and of the whole run (for the log).</summary>
+/// <summary>Update and draw times of recent frames (for the F3 overlay) and of the whole run (for the log: averages, the 99th percentile of update and draw together, the frame rate).</summary>
 internal sealed class FrameStats
 {
     private const int Window = 60;
@@ -12,10 +12,13 @@ internal sealed class FrameStats
     private int _filled;
     private double _totalUpdate;
     private double _totalDraw;
+    private double _totalInterval;
+    private readonly FrameTimeHistogram _frames = new();
 
     public long Frames { get; private set; }
 
-    public void Add(double updateSeconds, double drawSeconds)
+    /// <summary>A frame's update and draw work, and the time since the frame before (waits for the display included).</summary>
+    public void Add(double updateSeconds, double drawSeconds, double intervalSeconds)
     {
         _update[_next] = updateSeconds;
         _draw[_next] = drawSeconds;
@@ -23,6 +26,8 @@ internal sealed class FrameStats
         _filled = Math.Min(_filled + 1, Window);
         _totalUpdate += updateSeconds;
         _totalDraw += drawSeconds;
+        _totalInterval += intervalSeconds;
+        _frames.Add((updateSeconds + drawSeconds) * 1000.0);
         Frames++;
     }
 
@@ -35,7 +40,7 @@ internal sealed class FrameStats
     public string Summary() => Frames == 0
         ? "no frames drawn"
         : string.Create(CultureInfo.InvariantCulture,
-            $"{Frames} frames: update {_totalUpdate / Frames * 1000.0:0.00} ms, draw {_totalDraw / Frames * 1000.0:0.00} ms on average");
+            $"{Frames} frames: update {_totalUpdate / Frames * 1000.0:0.00} ms, draw {_totalDraw / Frames * 1000.0:0.00} ms on average, frame p99 {_frames.PercentileMs(0.99):0.00} ms, {Frames / _totalInterval:0.0} fps");
 
     private double Average(double[] values)
     {
