@@ -8,6 +8,9 @@ public sealed class Attempt
     public required double StartGame { get; init; }
     public required long CoinsIn { get; init; }
     public required double EnemyHealth { get; init; }
+
+    /// <summary>Coins the account had earned in the whole run when the try started (the statistics' count).</summary>
+    public required long EarnedBefore { get; init; }
     public double EndPlay { get; set; }
     public double EndGame { get; set; }
     public long CoinsOut { get; set; }

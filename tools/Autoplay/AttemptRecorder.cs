@@ -17,6 +17,9 @@ public sealed class AttemptRecorder(World world)
 
     public double GameSeconds => world.Time.Time;
 
+    /// <summary>Coins paid into the account so far: enemies, chests and offers.</summary>
+    public static long CoinsEarned => PlayStatsTracker.Instance.Stats.coinsEarned;
+
     public void Observe()
     {
         var state = GameManager.Instance.currentGameType;
@@ -34,6 +37,7 @@ public sealed class AttemptRecorder(World world)
                 StartGame = GameSeconds,
                 CoinsIn = UserInfoManager.Instance.money,
                 EnemyHealth = level!.mEnemies.Sum(e => (double)e.mMaxHealth),
+                EarnedBefore = CoinsEarned,
             };
             Attempts.Add(Current);
         }

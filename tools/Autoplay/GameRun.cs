@@ -69,7 +69,8 @@ public static class GameRun
             host.Step();
         }
         recorder.Close();
-        var rows = LevelSummary.From(settings.Policy, settings.Seed, recorder.Attempts, time.RealTime, time.Time, stuck);
+        var rows = LevelSummary.From(settings.Policy, settings.Seed, recorder.Attempts, time.RealTime, time.Time,
+            AttemptRecorder.CoinsEarned, stuck);
         return new RunResult(settings.Policy, settings.Seed, rows, time.RealTime / 60, time.Time / 60, stuck, highest,
             time.FrameCount, watch.Elapsed.TotalSeconds);
     }

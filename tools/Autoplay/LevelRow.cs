@@ -3,7 +3,8 @@ namespace Autoplay;
 /// <summary>
 /// One level of one run, as the report shows it. Times run from the level's first entry to the first entry of
 /// the next one (so replays of lower levels after a defeat count towards the wall they were played for).
-/// Coins out, price, soldier and building are read when the level is first won.
+/// Coins out, price, soldier and building are read when the level is first won; coins earned are paid in over the
+/// same stretch as the times.
 /// </summary>
 public sealed record LevelRow(
     Policy Policy,
@@ -16,6 +17,7 @@ public sealed record LevelRow(
     int Defeats,
     long CoinsIn,
     long CoinsOut,
+    long CoinsEarned,
     double Price,
     int HighestSoldier,
     int BuildingLevel,

@@ -8,8 +8,10 @@ public static class LevelSummary
 
     /// <param name="endPlay">Play seconds when the run ended.</param>
     /// <param name="endGame">Game seconds when the run ended.</param>
+    /// <param name="endEarned">Coins earned in the whole run when it ended.</param>
     /// <param name="stuck">The run ended because no new level came for too long.</param>
-    public static List<LevelRow> From(Policy policy, int seed, IReadOnlyList<Attempt> attempts, double endPlay, double endGame, bool stuck)
+    public static List<LevelRow> From(Policy policy, int seed, IReadOnlyList<Attempt> attempts, double endPlay, double endGame,
+        long endEarned, bool stuck)
     {
         var rows = new List<LevelRow>();
         var levels = attempts.Select(a => a.Level).Distinct().Order().ToList();
@@ -30,6 +32,7 @@ public static class LevelSummary
                 Defeats: tries.Sum(a => a.Defeats),
                 CoinsIn: first.CoinsIn,
                 CoinsOut: last.CoinsOut,
+                CoinsEarned: (next?.EarnedBefore ?? endEarned) - first.EarnedBefore,
                 Price: last.Price,
                 HighestSoldier: last.HighestSoldier,
                 BuildingLevel: last.BuildingLevel,

@@ -24,10 +24,13 @@ var runs = Workers.PlayAll(options, Path.Combine(folder, "runs"));
 var wall = watch.Elapsed.TotalSeconds;
 ReportCsv.WriteAll(folder, runs);
 Console.Write(ReportTable.Render(runs));
+var verdict = GoalVerdict.Render(runs);
+Console.Write(verdict);
+File.WriteAllText(Path.Combine(folder, "goals.txt"), verdict);
 var subtitle = string.Format(CultureInfo.InvariantCulture, "seeds {0}, {1:0.#} play minutes each, averaged over the seeds that reached a level",
     string.Join(",", options.Seeds), options.Minutes);
 foreach (var plot in ReportPlots.Write(folder, runs, subtitle)) Console.WriteLine("plot: " + plot);
-Console.WriteLine("table: " + Path.Combine(folder, "levels.csv") + ", runs: " + Path.Combine(folder, "runs.csv"));
+Console.WriteLine("table: " + Path.Combine(folder, "levels.csv") + ", runs: " + Path.Combine(folder, "runs.csv") + ", goals: " + Path.Combine(folder, "goals.txt"));
 Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
     "{0} runs of {1:0.#} play minutes in {2:0.0} s on {3} cores; one run's hour of play takes {4:0.0} s on one core",
     runs.Count, options.Minutes, wall, Environment.ProcessorCount, runs.Average(r => r.WallSeconds / r.PlayMinutes * 60)));

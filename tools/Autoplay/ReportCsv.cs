@@ -6,7 +6,7 @@ namespace Autoplay;
 public static class ReportCsv
 {
     public const string LevelsHeader =
-        "policy,seed,level,reached_play_min,play_min,game_min,tries,defeats,coins_in,coins_out,next_price,highest_soldier,building_level,enemy_health,won,note";
+        "policy,seed,level,reached_play_min,play_min,game_min,tries,defeats,coins_in,coins_out,coins_earned,next_price,highest_soldier,building_level,enemy_health,won,note";
 
     public const string RunsHeader = "policy,seed,play_min,game_min,stuck,highest_level,frames,wall_s";
 
@@ -14,7 +14,7 @@ public static class ReportCsv
 
     public static string LevelLine(LevelRow r) => string.Join(",",
         Options.NameOf(r.Policy), Num(r.Seed), Num(r.Level), Num(r.ReachedPlayMinutes), Num(r.PlayMinutes), Num(r.GameMinutes),
-        Num(r.Tries), Num(r.Defeats), Num(r.CoinsIn), Num(r.CoinsOut), Num(r.Price), Num(r.HighestSoldier), Num(r.BuildingLevel),
+        Num(r.Tries), Num(r.Defeats), Num(r.CoinsIn), Num(r.CoinsOut), Num(r.CoinsEarned), Num(r.Price), Num(r.HighestSoldier), Num(r.BuildingLevel),
         Num(r.EnemyHealth), r.Won ? "1" : "0", r.Note);
 
     public static string RunLine(RunResult r) => string.Join(",",
@@ -36,7 +36,7 @@ public static class ReportCsv
         var name = $"{Options.NameOf(policy)}-{seed}";
         var rows = File.ReadAllLines(Path.Combine(folder, name + ".levels.csv")).Skip(1).Select(ParseLevel).ToList();
         var f = File.ReadAllLines(Path.Combine(folder, name + ".run.csv"))[1].Split(',');
-        return new RunResult(policy, seed, rows, D(f[2]), D(f[3]), f[4] == "1", I(f[5]), long.Parse(f[6], Invariant), D(f[7]));
+        return new RunResult(policy, seed, rows, D(f[2]), D(f[3]), f[4] == "1", I(f[5]), L(f[6]), D(f[7]));
     }
 
     public static void WriteAll(string folder, IReadOnlyList<RunResult> runs)
@@ -49,8 +49,8 @@ public static class ReportCsv
     {
         var f = line.Split(',');
         var policy = Enum.GetValues<Policy>().First(p => Options.NameOf(p) == f[0]);
-        return new LevelRow(policy, I(f[1]), I(f[2]), D(f[3]), D(f[4]), D(f[5]), I(f[6]), I(f[7]), long.Parse(f[8], Invariant),
-            long.Parse(f[9], Invariant), D(f[10]), I(f[11]), I(f[12]), D(f[13]), f[14] == "1", f[15]);
+        return new LevelRow(policy, I(f[1]), I(f[2]), D(f[3]), D(f[4]), D(f[5]), I(f[6]), I(f[7]), L(f[8]), L(f[9]), L(f[10]),
+            D(f[11]), I(f[12]), I(f[13]), D(f[14]), f[15] == "1", f[16]);
     }
 
     private static string Num(double value) => value.ToString("0.###", Invariant);
@@ -60,4 +60,6 @@ public static class ReportCsv
     private static double D(string text) => double.Parse(text, Invariant);
 
     private static int I(string text) => int.Parse(text, Invariant);
+
+    private static long L(string text) => long.Parse(text, Invariant);
 }

@@ -21,12 +21,14 @@ public sealed class AutoplayTests : IDisposable
     [Fact]
     public void OneSeedPlaysTheSameFirstLevelsTwice()
     {
-        var settings = new RunSettings(Policy.Adverts, Seed: 7) { StopAfterLevel = 5, PlayMinutes = 10 };
+        // Ten levels, the first boss included, are about seven minutes of play, some 6 s per run: the most that two
+        // runs in turn (the game's services are static, one game at a time in a process) can afford.
+        var settings = new RunSettings(Policy.Adverts, Seed: 7) { StopAfterLevel = 10, PlayMinutes = 12 };
 
         var first = Play(settings);
         var second = Play(settings);
 
-        Assert.True(first.Rows.Count >= 5, first.Ending);
+        Assert.True(first.Rows.Count >= 10, first.Ending);
         Assert.Equal(first.Rows, second.Rows);
         Assert.Equal(first.Frames, second.Frames);
     }

@@ -68,7 +68,7 @@ public class ContentLintTests
     {
         ["levels are numbered by position in themes of ten"] = ContentRules.Levels,
         ["each theme ends with a boss that exists"] = ContentRules.Bosses,
-        ["level health and attack multipliers rise level by level"] = ContentRules.LevelMultipliers,
+        ["level health and attack multipliers are above 0"] = ContentRules.LevelMultipliers,
         ["soldier levels name existing figures and readable colours"] = ContentRules.Soldiers,
         ["characters have unique ids, sane stats and existing skills"] = ContentRules.Characters,
         ["skills have consistent flags"] = ContentRules.Skills,

@@ -49,6 +49,10 @@ internal static class ContentRules
         }
     }
 
+    /// <summary>
+    /// Only positive: the multipliers follow each level's layout, so that its total enemy health and attack rise
+    /// smoothly whatever enemies it holds; the level layout lint checks those totals.
+    /// </summary>
     public static void LevelMultipliers(GameContent c, LintReport r)
     {
         const string f = "Level.txt";
@@ -57,10 +61,6 @@ internal static class ContentRules
             var level = c.Levels[k];
             r.Check(level.Rate > 0, f, k, nameof(level.Rate), "must be above 0");
             r.Check(level.ATTRate > 0, f, k, nameof(level.ATTRate), "must be above 0");
-            if (k == 0)
-                continue;
-            r.Check(level.Rate > c.Levels[k - 1].Rate, f, k, nameof(level.Rate), "does not rise over the previous level");
-            r.Check(level.ATTRate > c.Levels[k - 1].ATTRate, f, k, nameof(level.ATTRate), "does not rise over the previous level");
         }
     }
 

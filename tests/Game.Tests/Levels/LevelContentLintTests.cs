@@ -63,6 +63,37 @@ public sealed class LevelContentLintTests : IDisposable
         report.AssertClean();
     }
 
+    /// <summary>
+    /// A level's enemies together hold more health than those of the last non-boss level before it, and a non-boss
+    /// level's strike harder (a boss level's fewer escorts leave the threat to the boss): a layout that jumps or dips
+    /// shows as a wall or a lull in play whatever its multipliers.
+    /// </summary>
+    [Fact]
+    public void EveryLevelsTotalEnemyHealthAndAttackRiseOverThePreviousNonBossLevels()
+    {
+        var c = GameContent.Shipped;
+        var report = new LintReport();
+        (double Health, double Attack, int Level)? previous = null;
+        foreach (var row in c.Levels)
+        {
+            var file = row.name + ".prefab";
+            var level = _loader.GetTemplate(AddressPathConfig.LevelPath + file)?.GetComponent<LevelBase>();
+            var rows = level?.mEnemies.Select(e => c.Characters.FirstOrDefault(ch => ch.name == e.Name)).ToList();
+            report.Check(rows is not null && rows.All(r => r is not null), file, "enemies", "missing or naming unknown characters");
+            if (rows is null || rows.Any(r => r is null)) continue;
+            // As the game makes them: each enemy's health is its row's times the level's rate, truncated.
+            var health = rows.Sum(r => Math.Truncate(r!.health * row.Rate));
+            var attack = rows.Sum(r => r!.attackBase * row.ATTRate);
+            if (previous is var (lastHealth, lastAttack, lastLevel))
+            {
+                report.Check(health > lastHealth, file, "enemies", $"total health {health} does not rise over level {lastLevel}'s {lastHealth}");
+                report.Check(row.IsBOSS == 1 || attack > lastAttack, file, "enemies", $"total attack {attack:0.#} does not rise over level {lastLevel}'s {lastAttack:0.#}");
+            }
+            if (row.IsBOSS != 1) previous = (health, attack, row.id);
+        }
+        report.AssertClean();
+    }
+
     [Fact]
     public void EveryCharacterRowHasAFigureWithAllItsAnimationsAndBones()
     {
