@@ -25,10 +25,19 @@ public static class Workers
     private static (int Code, string Errors) RunWorker(Policy policy, int seed, double minutes, string runsFolder)
     {
         var start = new ProcessStartInfo { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-        var self = Environment.ProcessPath!;
-        // Started as "dotnet Autoplay.dll", the worker is started the same way.
-        if (Path.GetFileNameWithoutExtension(self) == "dotnet") start.ArgumentList.Add(typeof(Workers).Assembly.Location);
-        start.FileName = self;
+        // The tool's own launcher beside its assembly, so a caller that is not the tool (a test host) starts the same worker.
+        var assembly = typeof(Workers).Assembly.Location;
+        var launcher = Path.ChangeExtension(assembly, OperatingSystem.IsWindows() ? ".exe" : null);
+        if (File.Exists(launcher))
+        {
+            start.FileName = launcher;
+        }
+        else
+        {
+            var self = Environment.ProcessPath;
+            start.FileName = self is not null && Path.GetFileNameWithoutExtension(self) == "dotnet" ? self : "dotnet";
+            start.ArgumentList.Add(assembly);
+        }
         foreach (var arg in new[] { "--worker", "--policies", Options.NameOf(policy), "--seeds", seed.ToString(CultureInfo.InvariantCulture),
                      "--minutes", minutes.ToString(CultureInfo.InvariantCulture), "--out", runsFolder })
             start.ArgumentList.Add(arg);

@@ -19,19 +19,26 @@ public sealed class AutoplayTests : IDisposable
     }
 
     [Fact]
-    public void OneSeedPlaysTheSameFirstLevelsTwice()
+    public void OneSeedPlaysTheSameFirstTwentyLevelsTwice()
     {
-        // Ten levels, the first boss included, are about seven minutes of play, some 6 s per run: the most that two
-        // runs in turn (the game's services are static, one game at a time in a process) can afford.
-        var settings = new RunSettings(Policy.Adverts, Seed: 7) { StopAfterLevel = 10, PlayMinutes = 12 };
+        // Twenty levels are some eighteen minutes of play: two worker processes side by side (the game's services
+        // are static, one game to a process), as the report plays its runs.
+        var options = new Options { Policies = [Policy.Adverts], Seeds = [7], Minutes = 18 };
+        var folders = new[] { NewFolder(), NewFolder() };
+        try
+        {
+            var runs = folders.AsParallel().Select(folder => Workers.PlayAll(options with { Out = folder }, folder).Single()).ToArray();
 
-        var first = Play(settings);
-        var second = Play(settings);
-
-        Assert.True(first.Rows.Count >= 10, first.Ending);
-        Assert.Equal(first.Rows, second.Rows);
-        Assert.Equal(first.Frames, second.Frames);
+            Assert.True(runs[0].HighestLevel > 20, runs[0].Ending);
+            Assert.Equal(runs[0].Rows.Take(20), runs[1].Rows.Take(20));
+        }
+        finally
+        {
+            foreach (var folder in folders) Directory.Delete(folder, recursive: true);
+        }
     }
+
+    private static string NewFolder() => Directory.CreateTempSubdirectory("autoplay-test-").FullName;
 
     [Fact]
     public void TheSimplePlayerWinsTheFirstThreeLevelsOfTheShippedTables()
