@@ -40,6 +40,9 @@ public sealed class GameObject : EngineObject
 
     internal bool DestroyQueued { get; set; }
 
+    /// <summary>Set on a copy that a <see cref="TemplatePool"/> made: what it needs to take the copy back.</summary>
+    internal PooledCopy? PoolEntry { get; set; }
+
     public IReadOnlyList<Component> Components => _components;
 
     public void SetActive(bool active)

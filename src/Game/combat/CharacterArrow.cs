@@ -21,6 +21,15 @@ public class CharacterArrow : CharacterBase
 
     private bool IsFoe => mCurrentType is CharacterType.Enemy or CharacterType.Boss;
 
+    protected override void ResetForReuse()
+    {
+        base.ResetForReuse();
+        _isCanMove = false;
+        _arounds.Clear();
+        _idx = -1;
+        _currentAttack = null;
+    }
+
     public override void InitData()
     {
         base.InitData();
@@ -119,6 +128,8 @@ public class CharacterArrow : CharacterBase
             if (skills.CheckCanUseSkill()) PlayAttackAnimation(skills.BenginAttack(this, _currentAttack)!.mskillInfo.animation_speed);
             return;
         }
+        // Let go of it: a dead enemy put back in the pool comes alive again in another level.
+        _currentAttack = null;
         Query(LayerInfo.Beattack);
         if (_arounds.Count == 0 || !skills.CheckCanUseSkill()) return;
         for (var i = 0; i < _arounds.Count; i++)

@@ -78,6 +78,18 @@ public abstract class CharacterBase : BaseBehaviour, ITriggerEnter2DHandler, ITr
         StopAllRoutines();
     }
 
+    /// <summary>Back in the pool: the next level meets it as a new character.</summary>
+    protected override void ResetForReuse()
+    {
+        mInfo = null;
+        _MaxHealth = 0f;
+        _healthAniamtion = null;
+        _progressHiddenAni = null;
+        _isOnAttack = false;
+        _currentAnimationName = "";
+        _dead = false;
+    }
+
     public virtual void InitData()
     {
         mPos = Transform;
