@@ -28,6 +28,7 @@ public sealed class TemplatePool
         {
             var entry = free.Pop();
             entry.SetRetired(false);
+            entry.Root.Life++;
             entry.Restore();
             entry.Root.Transform.SetParent(parent, worldPositionStays: false);
             return entry.Root;

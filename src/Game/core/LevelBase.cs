@@ -12,6 +12,9 @@ public sealed class LevelBase : BaseBehaviour
     public List<CharacterBase> mEnemies = new();
     public LevelLayout? mLayout;
 
+    // Longer than any shot's flight and burn: nothing still aims at an enemy put away that long ago.
+    private const double ReuseAfterDeathSeconds = 5;
+
     protected override void Awake()
     {
         if (mLayout is not null)
@@ -31,13 +34,14 @@ public sealed class LevelBase : BaseBehaviour
     }
 
     /// <summary>
-    /// Destroys the level. Enemies whose death has played out go back to the pool first; living ones go with the
-    /// level, as a shot still flying at one must find it gone rather than standing in the next level.
+    /// Destroys the level. Enemies put away some time ago go back to the pool first; the others go with the level,
+    /// as a shot or a burn still on its way to one must find it gone rather than standing in the next level.
     /// </summary>
     public void Unload()
     {
         foreach (var enemy in mEnemies)
-            if (enemy.Exists() && enemy.IsDying && !enemy.GameObject.ActiveSelf) World.Pool.Return(enemy.GameObject);
+            if (enemy.Exists() && !enemy.GameObject.ActiveSelf && enemy.DeathEndedAt >= 0 && Time.Time - enemy.DeathEndedAt >= ReuseAfterDeathSeconds)
+                World.Pool.Return(enemy.GameObject);
         mEnemies.Clear();
         GameObject.Destroy(GameObject);
     }

@@ -29,15 +29,20 @@ public sealed class EnemyReuseTests : IDisposable
         var first = Level.mEnemies.ToList();
         var skills = first.Select(e => e.mSkillManager!.mSkillItems.Count).ToList();
         first[0].ShowHealthProgressUI();
-        foreach (var enemy in first) Kill(enemy);
-        _game.RunUntilKills(first.Count);
+        Kill(first[0]);
+        Kill(first[1]);
+        _game.RunUntilKills(2);
+        _game.Host.RunFor(5f / Flow.GameConfig.Timescale);
+        // The last one dies just before the level ends: something may still be on its way to it, so it is not kept.
+        Kill(first[2]);
         _game.RunUntil(() => Flow.mLevelBean!.id == 2 && Flow.currentGameType == GameType.Gameing, what: "level 2");
         _game.RunUntilStarted();
 
         var second = Level.mEnemies;
-        Assert.Equal(first.ToHashSet(), second.ToHashSet());
+        Assert.Equal(first.Take(2).ToHashSet(), second.Intersect(first).ToHashSet());
+        Assert.False(first[2].Exists());
         var health = MathF.Truncate(EnemiesDataManager.Instance.GetDataWithId(2001)!.health * Flow.mLevelBean!.Rate);
-        Assert.Equal(skills, first.Select(e => e.mSkillManager!.mSkillItems.Count));
+        Assert.Equal(skills.Take(2), first.Take(2).Select(e => e.mSkillManager!.mSkillItems.Count));
         Assert.All(second, e =>
         {
             Assert.True(e.Exists() && e.GameObject.ActiveInHierarchy);
@@ -55,11 +60,12 @@ public sealed class EnemyReuseTests : IDisposable
     }
 
     [Fact]
-    public void EnemiesStillAliveWhenTheLevelIsLeftAreDestroyedNotKept()
+    public void OnlyEnemiesPutAwayAWhileAgoAreKeptWhenALevelIsLeftTheLivingAreDestroyed()
     {
         var failed = Level.mEnemies.ToList();
         Kill(failed[0]);
         _game.RunUntilKills(1);
+        _game.Host.RunFor(5f / Flow.GameConfig.Timescale);
         Flow.LastLevel();
         _game.RunUntilStarted();
 
