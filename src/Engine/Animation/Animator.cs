@@ -86,6 +86,13 @@ public sealed class Animator : Behaviour
         Play(stateName, normalizedTime);
     }
 
+    protected internal override void ResetForReuse()
+    {
+        _current = -1;
+        _time = 0f;
+        _loops = 0;
+    }
+
     protected override void Start()
     {
         if (_current < 0 && DefaultState is not null) Play(DefaultState);

@@ -94,9 +94,21 @@ public sealed class SkeletonFigure : Behaviour
         if (_resolvedFor is not null) ResetToRest();
     }
 
+    // The bones are the same objects, back at the template's pose: what was resolved from them still holds.
+    protected internal override void ResetForReuse()
+    {
+        _animation = -1;
+        _loop = false;
+        _time = 0f;
+        _onComplete = null;
+        _entry++;
+        IsComplete = false;
+        Complete = null;
+    }
+
     protected override void Start()
     {
-        ResolveBones();
+        if (_resolvedFor is null || _resolvedFor != Data) ResolveBones();
         if (_animation >= 0) ApplyPose();
     }
 

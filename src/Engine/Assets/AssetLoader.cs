@@ -46,6 +46,14 @@ public sealed class AssetLoader
             completed(template is null ? null : GameObject.Instantiate(template));
         });
 
+    /// <summary>A copy of the template under <paramref name="key"/> from the world's pool (no parent, switched off).</summary>
+    public void TakeFromPool(string key, Action<GameObject?> completed) =>
+        _pending.Enqueue(() =>
+        {
+            var template = GetTemplate(key);
+            completed(template is null ? null : _world.Pool.Take(template));
+        });
+
     /// <summary>Loads at once, bypassing the frame delay; for providers and tests.</summary>
     public object? LoadNow(string key, Type type)
     {

@@ -68,6 +68,19 @@ public abstract class Behaviour : Component
         Start();
     }
 
+    /// <summary>A pool takes the (switched-off) object back: the life ends as on destruction, and the next activation begins a new one.</summary>
+    internal void EndLifeForReuse()
+    {
+        World.Routines.StopAll(this);
+        if (_awoken)
+        {
+            try { OnDestroy(); }
+            catch (Exception e) { Report(nameof(OnDestroy), e); }
+        }
+        _awoken = false;
+        _started = false;
+    }
+
     internal override void HierarchyActivated() => Refresh();
 
     internal override void HierarchyDeactivated()

@@ -32,6 +32,12 @@ public abstract class Component : EngineObject
     /// <summary>Called once by the end-of-frame destruction.</summary>
     internal virtual void HandleDestroy() => IsDestroyed = true;
 
+    /// <summary>
+    /// A pool has taken this component's object back and copied its serialized fields from the template again:
+    /// put the state that is not serialized back to what a new instance holds.
+    /// </summary>
+    protected internal virtual void ResetForReuse() { }
+
     /// <summary>Copies this component's state onto <paramref name="copy"/>; references inside the copied hierarchy are remapped.</summary>
     protected internal virtual void CopyTo(Component copy, ObjectCopyContext context) => FieldCopier.CopyFields(this, copy, context);
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Engine;
@@ -13,13 +14,63 @@ namespace Engine;
 internal static class FieldCopier
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> Fields = new();
+    private static readonly ConcurrentDictionary<Type, Action<object, object>> PlainCopiers = new();
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> ReferenceFields = new();
+    private static readonly ConcurrentDictionary<Type, IListCopier> ListCopiers = new();
 
     public static void CopyFields(object source, object target, ObjectCopyContext context)
     {
-        foreach (var field in FieldsOf(source.GetType()))
+        var type = source.GetType();
+        // Values and strings in one compiled step, so that copying (often, for pooled copies) boxes nothing.
+        PlainCopiers.GetOrAdd(type, CompilePlainCopier)(source, target);
+        foreach (var field in ReferenceFields.GetOrAdd(type, static t => FieldsOf(t).Where(f => !IsPlain(f.FieldType)).ToArray()))
         {
-            if (TryCopyValue(field.FieldType, field.GetValue(source), context, out var value))
-                field.SetValue(target, value);
+            var value = field.GetValue(source);
+            if (CopyListInPlace(value, field.GetValue(target))) continue;
+            if (TryCopyValue(field.FieldType, value, context, out var copy)) field.SetValue(target, copy);
+        }
+    }
+
+    private static bool IsPlain(Type t) => t.IsValueType || t == typeof(string);
+
+    private static Action<object, object> CompilePlainCopier(Type type)
+    {
+        var source = Expression.Parameter(typeof(object), "source");
+        var target = Expression.Parameter(typeof(object), "target");
+        var assignments = FieldsOf(type).Where(f => IsPlain(f.FieldType)).Select(f => (Expression)Expression.Assign(
+            Expression.Field(Expression.Convert(target, f.DeclaringType!), f),
+            Expression.Field(Expression.Convert(source, f.DeclaringType!), f))).ToList();
+        if (assignments.Count == 0) return static (_, _) => { };
+        return Expression.Lambda<Action<object, object>>(Expression.Block(assignments), source, target).Compile();
+    }
+
+    /// <summary>
+    /// A list of values or strings goes into the list the target already has, when it has its own of that type:
+    /// the same contents as a new one, without making one.
+    /// </summary>
+    private static bool CopyListInPlace(object? value, object? existing)
+    {
+        if (value is not IList source || existing is not IList target || ReferenceEquals(source, target)) return false;
+        var type = value.GetType();
+        if (existing.GetType() != type || !type.IsGenericType || type.GetGenericTypeDefinition() != typeof(List<>)) return false;
+        if (!IsPlain(type.GetGenericArguments()[0])) return false;
+        ListCopiers.GetOrAdd(type, static t => (IListCopier)Activator.CreateInstance(typeof(ListCopier<>).MakeGenericType(t.GetGenericArguments()[0]))!)
+            .Copy(source, target);
+        return true;
+    }
+
+    private interface IListCopier
+    {
+        void Copy(IList source, IList target);
+    }
+
+    private sealed class ListCopier<T> : IListCopier
+    {
+        public void Copy(IList source, IList target)
+        {
+            var to = (List<T>)target;
+            to.Clear();
+            to.AddRange((List<T>)source);
         }
     }
 

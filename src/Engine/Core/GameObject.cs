@@ -40,6 +40,15 @@ public sealed class GameObject : EngineObject
 
     internal bool DestroyQueued { get; set; }
 
+    /// <summary>
+    /// How many times a pool has handed this object out again. Whoever keeps a reference across frames can note it
+    /// and tell the object's later lives from the one it knew.
+    /// </summary>
+    public int Life { get; internal set; }
+
+    /// <summary>Set on a copy that a <see cref="TemplatePool"/> made: what it needs to take the copy back.</summary>
+    internal PooledCopy? PoolEntry { get; set; }
+
     public IReadOnlyList<Component> Components => _components;
 
     public void SetActive(bool active)

@@ -3,15 +3,21 @@ namespace Engine;
 /// <summary>Instantiates a copy of an object hierarchy, the way a template is instantiated.</summary>
 internal static class ObjectCopier
 {
-    public static GameObject Copy(GameObject original, RectTransform? parent, bool worldPositionStays)
+    public static GameObject Copy(GameObject original, RectTransform? parent, bool worldPositionStays) =>
+        Copy(original, parent, worldPositionStays, new ObjectCopyRecord(), activeSelf: original.ActiveSelf);
+
+    /// <summary>
+    /// Copies <paramref name="original"/> under <paramref name="parent"/> with <paramref name="activeSelf"/> as the copy's own
+    /// active flag, filling <paramref name="record"/> with the pairs it made.
+    /// </summary>
+    public static GameObject Copy(GameObject original, RectTransform? parent, bool worldPositionStays, ObjectCopyRecord record, bool activeSelf)
     {
         var world = original.World;
-        var context = new ObjectCopyContext();
-        var pairs = new List<(Component Source, Component Copy)>();
         // The shell is built under the inactive staging object, so no notification runs until it is complete.
-        var copy = CreateShell(original, world.CopyStaging, context, pairs);
-        foreach (var (source, target) in pairs) source.CopyTo(target, context);
+        var copy = CreateShell(original, world.CopyStaging, record);
+        foreach (var (source, target) in record.Components) source.CopyTo(target, record.Context);
         copy.Name = original.Name + "(Clone)";
+        copy.SetActiveSelfSilently(activeSelf);
         // Leaving the staging object activates the copy: its components are created here, inside the call.
         // A copy made while a template is being built goes where new objects go then, so it stays inert too.
         copy.Transform.SetParent(parent ?? world.DefaultParentForNewObjects, worldPositionStays);
@@ -27,23 +33,23 @@ internal static class ObjectCopier
         throw new InvalidOperationException($"{original.GetType().Name} is not on its object");
     }
 
-    private static GameObject CreateShell(GameObject source, RectTransform parent, ObjectCopyContext context,
-        List<(Component, Component)> pairs)
+    private static GameObject CreateShell(GameObject source, RectTransform parent, ObjectCopyRecord record)
     {
         var copy = new GameObject(source.World, source.Name, parent) { Layer = source.Layer };
         copy.SetActiveSelfSilently(source.ActiveSelf);
-        context.Add(source, copy);
-        context.Add(source.Transform, copy.Transform);
-        pairs.Add((source.Transform, copy.Transform));
+        record.Context.Add(source, copy);
+        record.Context.Add(source.Transform, copy.Transform);
+        record.Objects.Add((source, copy));
+        record.Components.Add((source.Transform, copy.Transform));
         foreach (var component in source.Components)
         {
             if (component is RectTransform || component.IsDestroyed) continue;
             var c = copy.AddComponent(component.GetType());
-            context.Add(component, c);
-            pairs.Add((component, c));
+            record.Context.Add(component, c);
+            record.Components.Add((component, c));
         }
         var t = source.Transform;
-        for (var i = 0; i < t.ChildCount; i++) CreateShell(t.GetChild(i).GameObject, copy.Transform, context, pairs);
+        for (var i = 0; i < t.ChildCount; i++) CreateShell(t.GetChild(i).GameObject, copy.Transform, record);
         return copy;
     }
 }

@@ -9,7 +9,8 @@ public sealed class World
     private static World? _current;
 
     private readonly List<GameObject> _roots = new();
-    private readonly List<EngineObject> _destroyQueue = new();
+    // What goes at the end of the frame, in order: destroyed, or (Recycle) taken back by the pool.
+    private readonly List<(EngineObject Target, bool Recycle)> _destroyQueue = new();
     private readonly List<(EngineObject Target, double At)> _delayedDestroys = new();
     private readonly Queue<Action> _frameActions = new();
     private GameObject? _templateStore;
@@ -30,6 +31,7 @@ public sealed class World
         Assets = new AssetLoader(this);
         MainThread = new MainThreadContext();
         UI = new UIEventSystem(this);
+        Pool = new TemplatePool(this);
         _current = this;
     }
 
@@ -47,6 +49,9 @@ public sealed class World
     public InputState Input { get; }
     public ScreenInfo Screen { get; }
     public LayerTable Layers { get; }
+
+    /// <summary>Copies of templates kept for reuse.</summary>
+    public TemplatePool Pool { get; }
     public AssetLoader Assets { get; }
     public MainThreadContext MainThread { get; }
     public PlatformServices Platform { get; } = new();
@@ -77,7 +82,7 @@ public sealed class World
 
     internal RectTransform CopyStaging => (_copyStaging ??= CreateHiddenRoot("[Copying]")).Transform;
 
-    private GameObject CreateHiddenRoot(string name)
+    internal GameObject CreateHiddenRoot(string name)
     {
         var scope = _templateScope;
         _templateScope = 0;
@@ -122,7 +127,21 @@ public sealed class World
             if (go.DestroyQueued) return;
             go.DestroyQueued = true;
         }
-        _destroyQueue.Add(obj);
+        _destroyQueue.Add((obj, false));
+    }
+
+    /// <summary>The pool takes <paramref name="copy"/> back at the end of the frame, where it would be destroyed.</summary>
+    internal void QueueRecycle(GameObject copy)
+    {
+        copy.DestroyQueued = true;
+        _destroyQueue.Add((copy, true));
+    }
+
+    /// <summary>Drops the delayed destructions of <paramref name="root"/> and of everything under it.</summary>
+    internal void ForgetDelayedDestroysUnder(GameObject root)
+    {
+        for (var i = _delayedDestroys.Count - 1; i >= 0; i--)
+            if (_delayedDestroys[i].Target.IsUnder(root)) _delayedDestroys.RemoveAt(i);
     }
 
     /// <summary>All components of type <typeparamref name="T"/> on active objects, in hierarchy order.</summary>
@@ -286,8 +305,9 @@ public sealed class World
         // Destroying can queue more (OnDestroy destroying others); those go in the same flush.
         for (var i = 0; i < _destroyQueue.Count; i++)
         {
-            switch (_destroyQueue[i])
+            switch (_destroyQueue[i].Target)
             {
+                case GameObject go when _destroyQueue[i].Recycle: Pool.Recycle(go); break;
                 case GameObject go when !go.IsDestroyed: DestroyNow(go); break;
                 case Component c when !c.IsDestroyed: DestroyComponentNow(c); break;
             }
@@ -295,7 +315,7 @@ public sealed class World
         _destroyQueue.Clear();
     }
 
-    private void DestroyNow(GameObject go)
+    internal void DestroyNow(GameObject go)
     {
         go.Transform.Detach();
         DestroyTree(go);
@@ -317,7 +337,7 @@ public sealed class World
         go.IsDestroyed = true;
     }
 
-    private static void DestroyComponentNow(Component c)
+    internal static void DestroyComponentNow(Component c)
     {
         if (c is RectTransform) return;
         try { c.HandleDestroy(); }

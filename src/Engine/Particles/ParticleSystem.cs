@@ -97,6 +97,19 @@ public sealed class ParticleSystem : Graphic
     /// <summary>Removes every live particle; emission goes on.</summary>
     public void Clear() => _count = 0;
 
+    protected internal override void ResetForReuse()
+    {
+        _count = 0;
+        _playing = false;
+        _emitting = false;
+        _delayWaited = 0f;
+        _delayDone = false;
+        _loopTime = 0f;
+        _rateCarry = 0f;
+        Stopped = null;
+        base.ResetForReuse();
+    }
+
     protected override void OnEnable()
     {
         if (PlayOnAwake && !_playing) Play();

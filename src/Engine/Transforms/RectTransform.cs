@@ -226,6 +226,13 @@ public sealed class RectTransform : Component
         _layoutDirty = false;
     }
 
+    // The layout fields were copied from the template again: everything derived from them is stale.
+    protected internal override void ResetForReuse()
+    {
+        _layoutDirty = true;
+        _inverseDirty = true;
+    }
+
     /// <summary>Stores a value that feeds the layout, marking the subtree when it really changes.</summary>
     private void SetLayout<T>(ref T field, T value) where T : struct, IEquatable<T>
     {

@@ -31,6 +31,15 @@ public sealed class TweenRunner
         return killed;
     }
 
+    /// <summary>Kills, without completing them, the tweens on <paramref name="root"/> and on everything under it.</summary>
+    internal void KillUnder(GameObject root)
+    {
+        foreach (var t in _tweens)
+            if (t.IsActive && t.Target is not null && t.Target.IsUnder(root)) t.Kill();
+        foreach (var t in _added)
+            if (t.IsActive && t.Target is not null && t.Target.IsUnder(root)) t.Kill();
+    }
+
     internal void Run()
     {
         // Tweens made during this pass start on the next one.

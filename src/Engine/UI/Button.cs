@@ -20,6 +20,15 @@ public sealed class Button : Behaviour, IPointerClickHandler
 
     public UIEvent OnClick { get; } = new();
 
+    protected internal override void ResetForReuse()
+    {
+        _tinted = null;
+        _fadeFrom = Color.White;
+        _fadeTo = Color.White;
+        _fadeElapsed = 0f;
+        OnClick.RemoveAllListeners();
+    }
+
     /// <summary>The graphic that shows the button; the one on the same object unless set.</summary>
     public Graphic? TargetGraphic
     {

@@ -16,6 +16,8 @@ public abstract class Graphic : Behaviour
     /// </summary>
     public Color Tint { get; internal set; } = Color.White;
 
+    protected internal override void ResetForReuse() => Tint = Color.White;
+
     public float Alpha
     {
         get => Color.A;

@@ -45,6 +45,8 @@ public sealed class Slider : Behaviour
 
     public void SetValueWithoutNotify(float value) => Set(value, notify: false);
 
+    protected internal override void ResetForReuse() => OnValueChanged.RemoveAllListeners();
+
     protected override void OnEnable() => UpdateFill();
 
     private void Set(float input, bool notify)

@@ -116,7 +116,11 @@ public sealed class MergeItemData : BaseBehaviour
     {
         GameObject.SetActive(false);
         var go = GameObject;
-        World.Tweens.Delay(DestroyDelay, () => GameObject.Destroy(go), go);
+        World.Tweens.Delay(DestroyDelay, () =>
+        {
+            ReturnModel();
+            GameObject.Destroy(go);
+        }, go);
     }
 
     /// <summary>Shows (or stops showing) that the mouse can pick this piece up.</summary>
@@ -130,13 +134,7 @@ public sealed class MergeItemData : BaseBehaviour
 
     private void RefreshUI()
     {
-        if (_character.Exists())
-        {
-            _character.DestoryItem();
-            // Hidden is what a refresh asks for; gone is better, or every merge would leave a model behind.
-            GameObject.Destroy(_character.GameObject);
-        }
-        _character = null;
+        ReturnModel();
         var rows = SoldierDataManager.Instance.GetAllData();
         if (mLevel < 1 || mLevel > rows.Count)
         {
@@ -160,7 +158,7 @@ public sealed class MergeItemData : BaseBehaviour
         }
         var key = AddressPathConfig.CharacterPath + form.name + ".prefab";
         var request = ++_modelRequest;
-        AssetLoadManager.LoadInstanceAndInit<CharacterBase>(key, Transform, true, model => OnModelLoaded(model, key, request));
+        AssetLoadManager.LoadPooledInstance<CharacterBase>(key, Transform, model => OnModelLoaded(model, key, request));
     }
 
     private void OnModelLoaded(CharacterBase? model, string key, int request)
@@ -172,7 +170,7 @@ public sealed class MergeItemData : BaseBehaviour
         }
         if (!this.Exists() || request != _modelRequest)
         {
-            GameObject.Destroy(model.GameObject);
+            model.World.Pool.Return(model.GameObject);
             return;
         }
         _scale?.Kill();
@@ -188,6 +186,17 @@ public sealed class MergeItemData : BaseBehaviour
         if (Record.mMaxLevel >= mLevel) return;
         UIManager.Instance.ShowUI<UIBase>(UIType.NewSkinUI, mLevel, null);
         Record.mMaxLevel = mLevel;
+    }
+
+    /// <summary>Hidden is what a refresh asks of the old model; back in the pool is better, or every merge would leave one behind.</summary>
+    private void ReturnModel()
+    {
+        if (_character.Exists())
+        {
+            _character.DestoryItem();
+            World.Pool.Return(_character.GameObject);
+        }
+        _character = null;
     }
 
     /// <summary>Three parts "r,g,b" of 0 to 255 as an opaque colour; null for any other count.</summary>

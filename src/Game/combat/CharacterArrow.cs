@@ -14,12 +14,23 @@ public class CharacterArrow : CharacterBase
     protected readonly List<BoxCollider2D> _arounds = new();
     protected int _idx = -1;
     protected CharacterBase? _currentAttack;
+    // The target's life when it was chosen: a dead enemy back from the pool in a later level is not the one chosen.
+    private int _currentAttackLife;
 
     public bool IsCanMove => _isCanMove;
 
     public CharacterBase? CurrentTarget => _currentAttack;
 
     private bool IsFoe => mCurrentType is CharacterType.Enemy or CharacterType.Boss;
+
+    protected override void ResetForReuse()
+    {
+        base.ResetForReuse();
+        _isCanMove = false;
+        _arounds.Clear();
+        _idx = -1;
+        _currentAttack = null;
+    }
 
     public override void InitData()
     {
@@ -114,7 +125,8 @@ public class CharacterArrow : CharacterBase
         var skills = mSkillManager;
         if (skills is null) return;
         // A kept target is not tested against the range again: it is followed while it can still be one.
-        if (_currentAttack.Exists() && _currentAttack.isCanBecomeTarget && _currentAttack.GameObject.ActiveInHierarchy)
+        if (_currentAttack.Exists() && _currentAttack.GameObject.Life == _currentAttackLife && _currentAttack.isCanBecomeTarget
+            && _currentAttack.GameObject.ActiveInHierarchy)
         {
             if (skills.CheckCanUseSkill()) PlayAttackAnimation(skills.BenginAttack(this, _currentAttack)!.mskillInfo.animation_speed);
             return;
@@ -127,6 +139,7 @@ public class CharacterArrow : CharacterBase
             if (enemy is null || !enemy.isCanBecomeTarget) continue;
             _idx = i;
             _currentAttack = enemy;
+            _currentAttackLife = enemy.GameObject.Life;
             PlayAttackAnimation(skills.BenginAttack(this, enemy)!.mskillInfo.animation_speed);
             return;
         }

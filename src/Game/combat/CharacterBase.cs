@@ -55,6 +55,9 @@ public abstract class CharacterBase : BaseBehaviour, ITriggerEnter2DHandler, ITr
     /// <summary>True once <see cref="Dead"/> has run.</summary>
     public bool IsDying => _dead;
 
+    /// <summary>Game time at which the death animation ended and the character was put away; -1 before.</summary>
+    public double DeathEndedAt { get; private set; } = -1;
+
     public string CurrentAnimationName => _currentAnimationName;
 
     /// <summary>No trigger event reaches a character before its data is loaded: the range is off until its first frame.</summary>
@@ -76,6 +79,19 @@ public abstract class CharacterBase : BaseBehaviour, ITriggerEnter2DHandler, ITr
     {
         _healthAniamtion?.Kill();
         StopAllRoutines();
+    }
+
+    /// <summary>Back in the pool: the next level meets it as a new character.</summary>
+    protected override void ResetForReuse()
+    {
+        mInfo = null;
+        _MaxHealth = 0f;
+        _healthAniamtion = null;
+        _progressHiddenAni = null;
+        _isOnAttack = false;
+        _currentAnimationName = "";
+        _dead = false;
+        DeathEndedAt = -1;
     }
 
     public virtual void InitData()
@@ -321,6 +337,7 @@ public abstract class CharacterBase : BaseBehaviour, ITriggerEnter2DHandler, ITr
     private void OnDeathEnded()
     {
         if (!this.Exists()) return;
+        DeathEndedAt = Time.Time;
         GameEvent.OnEnemyIsDead?.Invoke(this);
         DestoryItem();
     }

@@ -12,6 +12,13 @@ public sealed class SkillManager : BaseBehaviour
 
     public int ReadyCount => _canUseSkills.Count;
 
+    // The skill objects went with the rest of what was made at run time; the next owner makes its own.
+    protected override void ResetForReuse()
+    {
+        _skillData = [];
+        _canUseSkills.Clear();
+    }
+
     public bool CheckCanUseSkill() => _canUseSkills.Count > 0;
 
     /// <summary>Makes a skill object for every row not made before (a row listed twice gives two skills).</summary>

@@ -33,6 +33,24 @@ public static class AssetLoadManager
             completed?.Invoke(go.GetComponent<T>());
         });
 
+    /// <summary>
+    /// As <see cref="LoadInstanceAndInit{T}(string, RectTransform?, bool, Action{T?}?)"/> switching it on, but the instance
+    /// comes from the pool of the template; give it back with the world's pool when done with it.
+    /// </summary>
+    public static void LoadPooledInstance<T>(string key, RectTransform parent, Action<T?> completed) where T : class =>
+        parent.World.Assets.TakeFromPool(key, go =>
+        {
+            if (go is null)
+            {
+                completed(null);
+                return;
+            }
+            go.SetActive(true);
+            go.Transform.SetParent(parent, worldPositionStays: true);
+            go.Transform.LocalPosition = Vector3.Zero;
+            completed(go.GetComponent<T>());
+        });
+
     public static void LoadAssetAsync<T>(string key, Action<T?>? completed = null) where T : class =>
         Loader.LoadAsset<T>(key, asset => completed?.Invoke(asset));
 

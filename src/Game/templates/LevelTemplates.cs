@@ -4,7 +4,7 @@ using KivBaseCore;
 
 /// <summary>
 /// The level templates: one JSON file per level under the level key folder, listing its enemies with their
-/// ids, types, coin counts and places. Each becomes a level object holding copies of the character templates.
+/// ids, types, coin counts and places. Each becomes a level object that brings in copies of the character templates when it is made.
 /// </summary>
 public static class LevelTemplates
 {
@@ -23,22 +23,17 @@ public static class LevelTemplates
         root.Transform.SizeDelta = Vector2.Zero;
         var level = root.AddComponent<LevelBase>();
         level.mRectTransform = root.Transform;
-        var placed = new List<(CharacterBase Enemy, float Y)>();
+        var placed = new List<EnemyPlacement>();
         foreach (var entry in data.Objects("enemies", required: true))
-        {
-            var enemy = Place(world.Assets, entry, root.Transform);
-            if (enemy is not null) placed.Add((enemy, enemy.Transform.AnchoredPosition.Y));
-        }
+            if (Read(world.Assets, entry) is { } placement) placed.Add(placement);
         data.CheckUnknownFields();
         if (placed.Count == 0) data.Problem("enemies", "holds no usable enemy: the level could never end", 0);
         data.LogProblems();
-        // Those standing higher on the path are farther away: drawn first, behind the others.
-        foreach (var (enemy, _) in placed.OrderByDescending(p => p.Y)) enemy.Transform.SetAsLastSibling();
-        level.mEnemies = placed.Select(p => p.Enemy).ToList();
+        level.mLayout = new LevelLayout(placed);
         return root;
     }
 
-    private static CharacterBase? Place(AssetLoader loader, TemplateData entry, RectTransform parent)
+    private static EnemyPlacement? Read(AssetLoader loader, TemplateData entry)
     {
         var name = entry.String("name", "", required: true);
         var id = entry.Int("id", 0, min: 1, required: true);
@@ -49,14 +44,8 @@ public static class LevelTemplates
         entry.CheckUnknownFields();
         if (name.Length == 0) return null;
         var template = loader.GetTemplate(AddressPathConfig.CharacterPath + name + ".prefab");
-        if (template is null) return entry.Problem<CharacterBase?>("name", $"no character template '{name}'", null);
-        var copy = GameObject.Instantiate(template, parent);
-        copy.Name = name;
-        copy.Transform.AnchoredPosition = new Vector2(x, y);
-        var character = copy.GetComponent<CharacterBase>()!;
-        character.mId = id;
-        character.mCurrentType = (CharacterType)type;
-        character.mCoineCount = coins;
-        return character;
+        if (template is null) return entry.Problem<EnemyPlacement?>("name", $"no character template '{name}'", null);
+        if (template.GetComponent<CharacterBase>() is null) return entry.Problem<EnemyPlacement?>("name", $"template '{name}' is not a character", null);
+        return new EnemyPlacement(template, name, id, (CharacterType)type, coins, new Vector2(x, y));
     }
 }

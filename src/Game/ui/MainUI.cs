@@ -88,7 +88,7 @@ public sealed class MainUI : UIBase
 
     private void LoadLevelObject(LevelBean row, int request)
     {
-        if (_currentLevel.Exists()) GameObject.Destroy(_currentLevel.GameObject);
+        if (_currentLevel.Exists()) _currentLevel.Unload();
         _currentLevel = null;
         if (row.IsBOSS == 1) PlayBanner(ui_Boss_warning, "Boss_warning");
         else

@@ -44,18 +44,19 @@ public sealed class LevelContentLintTests : IDisposable
             var level = _loader.GetTemplate(AddressPathConfig.LevelPath + file)?.GetComponent<LevelBase>();
             report.Check(level is not null, file, "(file)", "missing or not a level");
             if (level is null) continue;
-            report.Check(level.mEnemies.Count > 0, file, "enemies", "empty: the level could never end");
-            for (var i = 0; i < level.mEnemies.Count; i++)
+            var enemies = level.mLayout?.Enemies ?? [];
+            report.Check(enemies.Count > 0, file, "enemies", "empty: the level could never end");
+            for (var i = 0; i < enemies.Count; i++)
             {
-                var enemy = level.mEnemies[i];
+                var enemy = enemies[i];
                 var character = c.Characters.FirstOrDefault(ch => ch.name == enemy.Name);
                 var field = $"enemies[{i}]";
                 report.Check(character is not null, file, field + ".name", $"'{enemy.Name}' is no character row");
-                report.Check(character?.id == enemy.mId, file, field + ".id", $"{enemy.mId} is not the id of '{enemy.Name}'");
-                report.Check(character?.type == (int)enemy.mCurrentType && character.type is EnemyType or BossType, file, field + ".type",
-                    $"{(int)enemy.mCurrentType} is not the enemy or boss type of '{enemy.Name}'");
+                report.Check(character?.id == enemy.Id, file, field + ".id", $"{enemy.Id} is not the id of '{enemy.Name}'");
+                report.Check(character?.type == (int)enemy.Type && character.type is EnemyType or BossType, file, field + ".type",
+                    $"{(int)enemy.Type} is not the enemy or boss type of '{enemy.Name}'");
             }
-            var bosses = level.mEnemies.Where(e => e.mCurrentType == CharacterType.Boss).Select(e => e.Name).ToList();
+            var bosses = enemies.Where(e => e.Type == CharacterType.Boss).Select(e => e.Name).ToList();
             report.Check(row.IsBOSS == 1 ? bosses.SequenceEqual([row.BossName]) : bosses.Count == 0, file, "enemies",
                 $"holds the bosses [{string.Join(", ", bosses)}]; the row asks for [{row.BossName}]");
         }
