@@ -79,7 +79,7 @@ public sealed class LevelContentLintTests : IDisposable
         {
             var file = row.name + ".prefab";
             var level = _loader.GetTemplate(AddressPathConfig.LevelPath + file)?.GetComponent<LevelBase>();
-            var rows = level?.mEnemies.Select(e => c.Characters.FirstOrDefault(ch => ch.name == e.Name)).ToList();
+            var rows = level?.mLayout?.Enemies.Select(e => c.Characters.FirstOrDefault(ch => ch.name == e.Name)).ToList();
             report.Check(rows is not null && rows.All(r => r is not null), file, "enemies", "missing or naming unknown characters");
             if (rows is null || rows.Any(r => r is null)) continue;
             // As the game makes them: each enemy's health is its row's times the level's rate, truncated.
