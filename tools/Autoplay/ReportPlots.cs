@@ -45,7 +45,9 @@ public static class ReportPlots
             var levels = policy.Select(m => (double)m.Level).ToArray();
             var coins = plot.Add.Scatter(levels, policy.Select(m => Log(m.CoinsIn)).ToArray(), Colours[policy.Key]);
             coins.LegendText = Options.NameOf(policy.Key) + ": coins in";
-            var price = plot.Add.Scatter(levels, policy.Select(m => Log(m.Price)).ToArray(), Colours[policy.Key]);
+            // Once every soldier level has been bought there is no next price: no point rather than one at zero.
+            var priced = policy.Where(m => m.Price > 0).ToList();
+            var price = plot.Add.Scatter(priced.Select(m => (double)m.Level).ToArray(), priced.Select(m => Log(m.Price)).ToArray(), Colours[policy.Key]);
             price.LinePattern = LinePattern.Dashed;
             price.MarkerShape = MarkerShape.OpenCircle;
             price.LegendText = Options.NameOf(policy.Key) + ": next price";
