@@ -6,7 +6,7 @@ namespace Bench;
 public static class FrameMeter
 {
     public const int WarmupFrames = 300;
-    public const int MeasuredFrames = 2000;
+    public const int DefaultMeasuredFrames = 2000;
 
     public readonly record struct Result(string Name, double MedianMs, double P99Ms, double BytesPerFrame)
     {
@@ -27,9 +27,10 @@ public static class FrameMeter
             scenario.BeforeStep();
             host.Step();
         }
-        var times = new double[MeasuredFrames];
+        var frames = scenario.MeasuredFrames;
+        var times = new double[frames];
         long allocated = 0;
-        for (var i = 0; i < MeasuredFrames; i++)
+        for (var i = 0; i < frames; i++)
         {
             scenario.BeforeStep();
             var before = GC.GetAllocatedBytesForCurrentThread();
@@ -39,6 +40,6 @@ public static class FrameMeter
             allocated += GC.GetAllocatedBytesForCurrentThread() - before;
         }
         Array.Sort(times);
-        return new Result(scenario.Name, times[MeasuredFrames / 2], times[(int)(MeasuredFrames * 0.99)], (double)allocated / MeasuredFrames);
+        return new Result(scenario.Name, times[frames / 2], times[(int)(frames * 0.99)], (double)allocated / frames);
     }
 }

@@ -19,6 +19,9 @@ public sealed class FullLevelScenario : IScenario
 
     public string Name => "full-level";
 
+    // About four and a half game minutes: levels played to their end, won and the next ones loaded, not one stretch of a fight.
+    public int MeasuredFrames => 8000;
+
     public HeadlessHost Setup()
     {
         SharedRandom.Seed(Level);

@@ -9,6 +9,9 @@ public interface IScenario
 
     HeadlessHost Setup();
 
+    /// <summary>How many frames are measured after the warm-up.</summary>
+    int MeasuredFrames => FrameMeter.DefaultMeasuredFrames;
+
     /// <summary>Feeds the next frame's input; the meter leaves its cost out of the figures.</summary>
     void BeforeStep() { }
 
