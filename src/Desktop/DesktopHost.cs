@@ -117,14 +117,15 @@ internal sealed class DesktopHost(DesktopOptions options, string dataFolder, Bac
                 Rlgl.DrawRenderBatchActive();
                 var drawn = Stopwatch.GetTimestamp();
                 Raylib.EndDrawing();
+                stats.Add(Stopwatch.GetElapsedTime(start, stepped).TotalSeconds, Stopwatch.GetElapsedTime(stepped, drawn).TotalSeconds, realSeconds);
                 if (!startupLogged && GameBootstrap.IsMainScreenUp(world))
                 {
                     startupLogged = true;
                     Log.Info($"startup: {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms");
                     NativeHeap.Trim();
+                    // The figures at quit describe play: from the main screen's first frame on, loading left out.
+                    stats = new FrameStats();
                 }
-
-                stats.Add(Stopwatch.GetElapsedTime(start, stepped).TotalSeconds, Stopwatch.GetElapsedTime(stepped, drawn).TotalSeconds, realSeconds);
                 var fps = Raylib.GetFPS();
                 overlayAge += realSeconds;
                 if (overlay && overlayAge >= OverlayRefreshSeconds)

@@ -35,7 +35,7 @@ internal static unsafe class FontLoader
             Log.Warning("font: no TrueType font found; using the built-in font (set fontPath in settings.json to a .ttf file)");
             return LoadBuiltIn();
         }
-        Log.Info($"font: {prepared.Name} ({prepared.CodepointCount} characters at {BaseSize} px)");
+        Log.Info($"font: {prepared.Name} ({prepared.CodepointCount} characters at {BaseSize} px, atlas {prepared.AtlasSize})");
         return prepared.Upload();
     }
 
@@ -67,40 +67,31 @@ internal static unsafe class FontLoader
             return null;
         }
 
-        Rectangle* recs = null;
-        var atlas = Raylib.GenImageFontAtlas(infos, &recs, codepoints.Length, BaseSize, GlyphPadding, 1);
+        var bitmaps = new (int W, int H, byte[] Bitmap)[codepoints.Length];
+        for (var i = 0; i < bitmaps.Length; i++)
+        {
+            // Glyph images come as one grey byte of coverage per texel.
+            var image = infos[i].Image;
+            bitmaps[i] = (image.Width, image.Height, new ReadOnlySpan<byte>(image.Data, image.Width * image.Height).ToArray());
+        }
+        var (coverage, width, height, places) = GlyphAtlas.Pack(bitmaps, GlyphPadding);
         var glyphs = new Glyph[codepoints.Length];
         var loaded = new int[codepoints.Length];
         for (var i = 0; i < glyphs.Length; i++)
         {
             var g = infos[i];
-            var r = recs[i];
+            var (w, h, _) = bitmaps[i];
             loaded[i] = g.Value;
-            glyphs[i] = new Glyph(g.OffsetX, g.OffsetY, g.AdvanceX > 0 ? g.AdvanceX : r.Width, r.X, r.Y, r.Width, r.Height);
+            glyphs[i] = new Glyph(g.OffsetX, g.OffsetY, g.AdvanceX > 0 ? g.AdvanceX : w, places[i].X, places[i].Y, w, h);
         }
         Raylib.UnloadFontData(infos, codepoints.Length);
-        Raylib.MemFree(recs);
 
-        try
+        if (glyphs[Array.IndexOf(loaded, 'A')].Advance <= 0f)
         {
-            if (glyphs[Array.IndexOf(loaded, 'A')].Advance <= 0f)
-            {
-                warn($"font {path}: has no usable Latin letters");
-                return null;
-            }
-            var coverage = Coverage(atlas);
-            return new PreparedFont(path, BaseSize, GlyphPadding, loaded, glyphs, coverage, FontMipmaps.FromCoverage(coverage, atlas.Width, atlas.Height));
+            warn($"font {path}: has no usable Latin letters");
+            return null;
         }
-        finally { Raylib.UnloadImage(atlas); }
-    }
-
-    /// <summary>The atlas comes as grey and alpha pairs with the grey always white: its alpha is the coverage.</summary>
-    private static byte[] Coverage(Raylib_cs.Image atlas)
-    {
-        var pairs = new ReadOnlySpan<byte>(atlas.Data, 2 * atlas.Width * atlas.Height);
-        var coverage = GC.AllocateUninitializedArray<byte>(atlas.Width * atlas.Height);
-        for (var i = 0; i < coverage.Length; i++) coverage[i] = pairs[2 * i + 1];
-        return coverage;
+        return new PreparedFont(path, BaseSize, GlyphPadding, loaded, glyphs, coverage, FontMipmaps.FromCoverage(coverage, width, height));
     }
 
     private static GlyphFont LoadBuiltIn()

@@ -12,6 +12,8 @@ internal sealed class PreparedFont(string name, int baseSize, int padding, int[]
 
     public int CodepointCount => codepoints.Length;
 
+    public string AtlasSize => $"{atlas.Width}x{atlas.Height}";
+
     /// <summary>Call on the window's thread once the window is open.</summary>
     public unsafe GlyphFont Upload()
     {

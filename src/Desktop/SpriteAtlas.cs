@@ -11,6 +11,7 @@ internal sealed class SpriteAtlas : IDisposable
 {
     public const int PageSize = 2048;
     public const int Padding = 2;
+    private const int PageBytes = PageSize * PageSize * 4;
 
     /// <summary>The largest side an entry can have.</summary>
     public const int MaxEntrySide = PageSize - 2 * Padding;
@@ -18,6 +19,9 @@ internal sealed class SpriteAtlas : IDisposable
     private readonly List<(Texture2D Texture, AtlasPacker Packer)> _pages = new();
 
     public int PageCount => _pages.Count;
+
+    /// <summary>Texels placed on the pages since they were last packed afresh, padding included.</summary>
+    public long UsedTexels { get; private set; }
 
     /// <summary>A solid white patch: solid rects draw from it without switching texture.</summary>
     public AtlasRegion White { get; private set; }
@@ -28,26 +32,59 @@ internal sealed class SpriteAtlas : IDisposable
     public AtlasRegion Add(byte[] rgba, int width, int height)
     {
         if (width > MaxEntrySide || height > MaxEntrySide) throw new ArgumentOutOfRangeException(nameof(width), $"{width}x{height} does not fit a page");
-        int paddedW = width + 2 * Padding, paddedH = height + 2 * Padding;
-        Texture2D texture = default;
-        int x = 0, y = 0;
-        var placed = false;
-        foreach (var page in _pages)
+        var (page, x, y) = Place(width + 2 * Padding, height + 2 * Padding);
+        var texture = _pages[page].Texture;
+        Raylib.UpdateTextureRec(texture, new Rectangle(x, y, width + 2 * Padding, height + 2 * Padding), Extrude(rgba, width, height));
+        return RegionAt(texture, x, y, width, height);
+    }
+
+    /// <summary>
+    /// Packs <paramref name="keep"/> afresh, tallest first, from the first page on, copying their texels from where
+    /// they are; everything else is dropped, and pages left empty are unloaded. Returns the new places, in order.
+    /// </summary>
+    public unsafe AtlasRegion[] Repack(IReadOnlyList<AtlasRegion> keep)
+    {
+        // Snapshots of the pages first: a region may land where another one still waits to be read.
+        var snapshots = new Dictionary<uint, Image>();
+        foreach (var page in _pages) snapshots[page.Texture.Id] = Raylib.LoadImageFromTexture(page.Texture);
+        try
         {
-            if (!page.Packer.TryAdd(paddedW, paddedH, out x, out y)) continue;
-            texture = page.Texture;
-            placed = true;
-            break;
+            for (var p = 0; p < _pages.Count; p++) _pages[p] = (_pages[p].Texture, new AtlasPacker(PageSize, PageSize));
+            UsedTexels = 0;
+            var moved = new AtlasRegion[keep.Count];
+            var targets = new (int Page, int X, int Y)[keep.Count];
+            foreach (var i in Enumerable.Range(0, keep.Count).OrderByDescending(i => keep[i].V1 - keep[i].V0))
+            {
+                var (_, _, w, h) = PaddedRect(keep[i]);
+                targets[i] = Place(w, h);
+                moved[i] = RegionAt(_pages[targets[i].Page].Texture, targets[i].X, targets[i].Y, w - 2 * Padding, h - 2 * Padding);
+            }
+            // Each page is put together in memory and uploaded whole: one upload costs far less than one per entry.
+            var page = (byte*)NativeMemory.AllocZeroed(PageBytes);
+            try
+            {
+                for (var p = 0; p < _pages.Count; p++)
+                {
+                    if (_pages[p].Packer.UsedArea == 0) continue;
+                    if (p > 0) NativeMemory.Clear(page, PageBytes);
+                    for (var i = 0; i < keep.Count; i++)
+                        if (targets[i].Page == p) CopyRect(snapshots[keep[i].TextureId], PaddedRect(keep[i]), page, targets[i].X, targets[i].Y);
+                    Raylib.UpdateTexture(_pages[p].Texture, page);
+                }
+            }
+            finally { NativeMemory.Free(page); }
+            for (var p = _pages.Count - 1; p > 0 && _pages[p].Packer.UsedArea == 0; p--)
+            {
+                Raylib.UnloadTexture(_pages[p].Texture);
+                _pages.RemoveAt(p);
+            }
+            AddWhite();
+            return moved;
         }
-        if (!placed)
+        finally
         {
-            var page = NewPage();
-            page.Packer.TryAdd(paddedW, paddedH, out x, out y);
-            texture = page.Texture;
+            foreach (var image in snapshots.Values) Raylib.UnloadImage(image);
         }
-        Raylib.UpdateTextureRec(texture, new Rectangle(x, y, paddedW, paddedH), Extrude(rgba, width, height));
-        const float inv = 1f / PageSize;
-        return new AtlasRegion(texture.Id, (x + Padding) * inv, (y + Padding) * inv, (x + Padding + width) * inv, (y + Padding + height) * inv);
     }
 
     /// <summary>Drops every page (entries handed out before are no longer valid).</summary>
@@ -55,6 +92,7 @@ internal sealed class SpriteAtlas : IDisposable
     {
         foreach (var page in _pages) Raylib.UnloadTexture(page.Texture);
         _pages.Clear();
+        UsedTexels = 0;
         AddWhite();
     }
 
@@ -85,12 +123,42 @@ internal sealed class SpriteAtlas : IDisposable
         return page;
     }
 
+    /// <summary>Room for a padded entry on the first page that has it, or on a new page.</summary>
+    private (int Page, int X, int Y) Place(int paddedW, int paddedH)
+    {
+        UsedTexels += (long)paddedW * paddedH;
+        for (var p = 0; p < _pages.Count; p++)
+            if (_pages[p].Packer.TryAdd(paddedW, paddedH, out var x, out var y)) return (p, x, y);
+        NewPage().Packer.TryAdd(paddedW, paddedH, out var nx, out var ny);
+        return (_pages.Count - 1, nx, ny);
+    }
+
+    private static AtlasRegion RegionAt(Texture2D page, int x, int y, int width, int height)
+    {
+        const float inv = 1f / PageSize;
+        return new AtlasRegion(page.Id, (x + Padding) * inv, (y + Padding) * inv, (x + Padding + width) * inv, (y + Padding + height) * inv);
+    }
+
+    /// <summary>The texel rect of a region with its padding (its coordinates are exact: the page side is a power of two).</summary>
+    private static (int X, int Y, int W, int H) PaddedRect(in AtlasRegion r)
+    {
+        int x0 = (int)MathF.Round(r.U0 * PageSize), y0 = (int)MathF.Round(r.V0 * PageSize);
+        int x1 = (int)MathF.Round(r.U1 * PageSize), y1 = (int)MathF.Round(r.V1 * PageSize);
+        return (x0 - Padding, y0 - Padding, x1 - x0 + 2 * Padding, y1 - y0 + 2 * Padding);
+    }
+
+    private static unsafe void CopyRect(Image from, (int X, int Y, int W, int H) rect, byte* page, int x, int y)
+    {
+        var source = (byte*)from.Data;
+        for (var row = 0; row < rect.H; row++)
+            Buffer.MemoryCopy(source + ((rect.Y + row) * PageSize + rect.X) * 4, page + ((y + row) * PageSize + x) * 4, rect.W * 4, rect.W * 4);
+    }
+
     /// <summary>A page of transparent black.</summary>
     private static unsafe Texture2D NewBlankTexture()
     {
         // Zeroed memory from the allocator costs nothing to fill, unlike an image filled with a colour.
-        const int bytes = PageSize * PageSize * 4;
-        var blank = NativeMemory.AllocZeroed(bytes);
+        var blank = NativeMemory.AllocZeroed(PageBytes);
         try
         {
             return Raylib.LoadTextureFromImage(new Image
