@@ -81,6 +81,11 @@ public sealed class ParticleSystem : Graphic
         if (_emitting) return;
         _playing = true;
         _emitting = true;
+        RewindRun();
+    }
+
+    private void RewindRun()
+    {
         _delayWaited = 0f;
         _delayDone = false;
         _loopTime = 0f;
@@ -102,10 +107,7 @@ public sealed class ParticleSystem : Graphic
         _count = 0;
         _playing = false;
         _emitting = false;
-        _delayWaited = 0f;
-        _delayDone = false;
-        _loopTime = 0f;
-        _rateCarry = 0f;
+        RewindRun();
         Stopped = null;
         base.ResetForReuse();
     }
