@@ -23,7 +23,8 @@ internal sealed class DesktopHost(DesktopOptions options, string dataFolder, Bac
         using var signals = new QuitSignals();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(options.WindowWidth ?? WindowSizing.DefaultWidth, options.WindowHeight ?? WindowSizing.DefaultHeight, Title);
+        var (width, height) = ConfiguredWindowSize.Opening(options.WindowWidth ?? WindowSizing.DefaultWidth, options.WindowHeight ?? WindowSizing.DefaultHeight);
+        Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady())
         {
             Log.Error("could not open a window: the display did not accept it");
@@ -73,6 +74,7 @@ internal sealed class DesktopHost(DesktopOptions options, string dataFolder, Bac
             if (WindowMemory.Read(world.Platform.Preferences) is { } remembered) window.Restore(remembered);
             else FitToMonitor();
         }
+        else ConfiguredWindowSize.FitToMonitor(options.WindowWidth.Value, options.WindowHeight ?? WindowSizing.DefaultHeight);
 
         var input = new InputBridge();
         var stats = new FrameStats();
@@ -126,7 +128,7 @@ internal sealed class DesktopHost(DesktopOptions options, string dataFolder, Bac
                 if (!startupLogged && GameBootstrap.IsMainScreenUp(world))
                 {
                     startupLogged = true;
-                    Log.Info($"startup: {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms");
+                    Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"startup: {ProcessAge.Milliseconds():0} ms"));
                     NativeHeap.Trim();
                     // The figures at quit describe play: from the main screen's first frame on, loading left out.
                     stats = new FrameStats();
