@@ -9,6 +9,7 @@ public static class AccountLimits
 {
     /// <summary>
     /// Levels past the table replay its rows at random, so play can go on past it, but not this far: a week of wins
+    /// without a break.
     /// </summary>
     public const int MaxLevel = 9999;
 
