@@ -38,6 +38,8 @@ public sealed class UICache
         if (mUI is null) Request(loadCallBack);
         else
         {
+            // Opened again while it slides out: the old opening closes now, so its slide cannot close the new one.
+            if (isActive && mUI.IsClosing) _manager.CloseUI(mType);
             mUI.GameObject.SetActive(true);
             if (mUI is T screen) loadCallBack?.Invoke(screen);
             mUI.OnOpen(mType, userdata);

@@ -48,13 +48,16 @@ internal static class RewardPlay
     public static void WaitClosed(this TestGame game, UIType type) =>
         game.RunUntil(() => !UIManager.Instance.IsOpen(type), what: type + " to close");
 
-    /// <summary>A finger on the middle of <paramref name="target"/>, wherever it is now: the screen's origin is its lower left.</summary>
-    public static void TapOn(this TestGame game, RectTransform target)
+    /// <summary>A finger on the middle of <paramref name="target"/>, wherever it is now.</summary>
+    public static void TapOn(this TestGame game, RectTransform target) => game.Host.Tap(game.PointOn(target));
+
+    /// <summary>The middle of <paramref name="target"/> as the pointer gives it: the screen's origin is its lower left.</summary>
+    public static System.Numerics.Vector2 PointOn(this TestGame game, RectTransform target)
     {
         var rect = target.Rect;
         var middle = target.TransformPoint(new System.Numerics.Vector3(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f, 0f));
         var screen = game.World.Screen;
-        game.Host.Tap(new System.Numerics.Vector2(middle.X + screen.Width / 2f, middle.Y + screen.Height / 2f));
+        return new System.Numerics.Vector2(middle.X + screen.Width / 2f, middle.Y + screen.Height / 2f);
     }
 
     public static List<string> Events(this TestGame game) => AnalyticsLine.Events(game.DataFolder, EventAnalyticsManager.FileName);
