@@ -8,11 +8,14 @@ namespace Game.Tests.Rewards;
 /// <summary>What the reward tests do: a quiet battlefield, dialogs opened and their buttons pressed, the events sent.</summary>
 internal static class RewardPlay
 {
-    /// <summary><paramref name="count"/> levels of theme 1 whose one raider starts so far away that it never reaches the building.</summary>
-    public static ContentFixture QuietLevels(int count = 3)
+    /// <summary>
+    /// <paramref name="count"/> levels whose one raider starts so far away that it never reaches the building, in theme 1
+    /// or in the theme <paramref name="themeOf"/> gives each level.
+    /// </summary>
+    public static ContentFixture QuietLevels(int count = 3, Func<int, int>? themeOf = null)
     {
         var rows = string.Join(",", Enumerable.Range(1, count).Select(i => string.Format(CultureInfo.InvariantCulture,
-            """{{"id":{0},"name":"Level{0}","Theme":1,"Rate":1,"ATTRate":1,"IsBOSS":0,"BossName":""}}""", i)));
+            """{{"id":{0},"name":"Level{0}","Theme":{1},"Rate":1,"ATTRate":1,"IsBOSS":0,"BossName":""}}""", i, themeOf?.Invoke(i) ?? 1)));
         var content = new ContentFixture()
             .With(ContentFixture.Tables + "Level.txt", "[" + rows + "]")
             .With(ContentFixture.Tables + "SkillData.txt", "[]")
