@@ -19,7 +19,11 @@ public sealed class UICache
     {
         _manager = manager;
         mType = type;
+        IsDialog = type.Display().Contains("true", StringComparison.Ordinal);
     }
+
+    /// <summary>The screen is a dialog: it takes the dimming mask under it.</summary>
+    public bool IsDialog { get; }
 
     public UIBase? UI => mUI;
 
