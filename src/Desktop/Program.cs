@@ -1,5 +1,8 @@
 using System.Runtime;
 using Engine;
+using Desktop.Host;
+using Desktop.Text;
+using Desktop.Window;
 
 namespace Desktop;
 

@@ -114,7 +114,10 @@ public sealed class MergeItemData : BaseBehaviour
             .SetEase(Ease.Linear).SetRealTime();
     }
 
-    /// <summary>Fly into <paramref name="des"/>'s slot; halfway there, that piece rises a level and this one goes.</summary>
+    /// <summary>
+    /// Fly into <paramref name="des"/>'s slot; halfway there, that piece rises a level and this one goes. The player may
+    /// have moved either piece meanwhile: a pair no longer on its slots, no longer equal or in the hand sends this one home.
+    /// </summary>
     public void AutoMerge(MergeItemData des)
     {
         _tweener?.Kill();
@@ -124,10 +127,25 @@ public sealed class MergeItemData : BaseBehaviour
         if (target is not null && Transform.Parent is { } space) _tweener = Transform.MoveLocal(target.LocalPositionIn(space), AutoMergeSeconds);
         _scaleTweener = Transform.ScaleTo(1f, AutoMergeScaleSeconds).OnComplete(() =>
         {
-            target?.mCurrentData?.Merge();
+            if (!StillPairedWith(des, target))
+            {
+                GoHome();
+                return;
+            }
+            des.Merge();
             mParent?.SetChangeItemInfo(null);
             GameManager.Instance.mBoard?.OnAutoMergeEnd(this);
         });
+    }
+
+    private bool StillPairedWith(MergeItemData des, MergeItem? target) =>
+        des.Exists() && target is not null && target.mCurrentData == des && des.mParent == target
+        && mParent is { } home && home.mCurrentData == this
+        && des.mLevel == mLevel && !des.IsOnMove && !_isOnMove;
+
+    private void GoHome()
+    {
+        if (mParent is { } home && Transform.Parent is { } space) MoveBack(home.LocalPositionIn(space));
     }
 
     /// <summary>Hidden at once, destroyed 3 game seconds later. Callers take it off the board first.</summary>
