@@ -110,7 +110,7 @@ public sealed class MergeItemData : BaseBehaviour
     {
         if (_isOnMove) return;
         _scaleTweener?.Kill(complete: true);
-        _scaleTweener = World.Tweens.Value(0f, 1f, seconds, t => Transform.LocalScale = new Vector3(MergePop.BounceScale(t, height)), this)
+        _scaleTweener = World.Tweens.Value(0f, 1f, seconds, t => Transform.LocalScale = new Vector3(PopCurve.Scale(t, height)), this)
             .SetEase(Ease.Linear).SetRealTime();
     }
 

@@ -27,19 +27,6 @@ public static class MergePop
         PlayEvents.OnPieceMerged?.Invoke(newLevel);
     }
 
-    /// <summary>
-    /// The scale at <paramref name="t"/> (0 to 1) of a bounce <paramref name="height"/> above unit scale: a quick
-    /// rise, then a wobble that dies away, at exactly 1 at both ends.
-    /// </summary>
-    public static float BounceScale(float t, float height)
-    {
-        const float rise = 0.18f;
-        if (t <= 0f || t >= 1f) return 1f;
-        if (t < rise) return 1f + height * MathF.Sin(t / rise * MathF.PI / 2f);
-        var u = (t - rise) / (1f - rise);
-        return 1f + height * MathF.Cos(u * MathF.PI * 2.5f) * (1f - u) * (1f - u);
-    }
-
     private static void Burst(EffctType type, Vector3 point, float scale)
     {
         var pool = KivEffictManager.instance;

@@ -3,7 +3,7 @@ using Engine;
 namespace KivBaseCore;
 
 /// <summary>
-/// Plays the game's sounds from its events: a buy, a merge (a new soldier level has its own), hits and critical hits, coins arriving, a level won,
+/// Plays the game's sounds from its events: a buy, a merge (a new soldier level has its own), hits and critical hits, coins arriving, a level won (a boss's fall has its own fanfare),
 /// a boss arriving, a defeat and button presses, and starts the music loop. Hits and coins come in bursts, so
 /// each of them sounds at most once per short gap of real time.
 /// </summary>
@@ -70,7 +70,7 @@ public sealed class GameSounds : BaseBehaviour
 
     private void OnState(GameType state)
     {
-        if (state == GameType.GameEnd) Play(AudioSourceType.win);
+        if (state == GameType.GameEnd) Play(GameManager.Instance.mLevelBean?.IsBOSS == 1 ? AudioSourceType.bosswin : AudioSourceType.win);
         else if (state == GameType.GameFailure) Play(AudioSourceType.defeat);
     }
 
