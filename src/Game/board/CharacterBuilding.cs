@@ -149,6 +149,8 @@ public sealed class CharacterBuilding : CharacterBase
 
     public override void Dead()
     {
+        // Two lethal hits in one frame: the first death wins.
+        if (_dead) return;
         base.Dead();
         _health?.Kill();
         UpdateProgress();

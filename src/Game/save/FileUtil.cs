@@ -15,9 +15,10 @@ public static class FileUtil
         string path = filePath + "/" + fileName;
         try
         {
-            if (File.Exists(path))
+            // Deleting a link removes the link; the new file is made afresh, so nothing is written through one.
+            if (Engine.DataFileReader.IsThere(path))
                 File.Delete(path);
-            using var writer = new StreamWriter(path, append: false, _utf8NoBom);
+            using var writer = new StreamWriter(new FileStream(path, FileMode.CreateNew, FileAccess.Write), _utf8NoBom);
             writer.Write(strData);
         }
         catch (Exception e)
@@ -30,8 +31,8 @@ public static class FileUtil
     {
         try
         {
-            using var reader = new StreamReader(filePath, Encoding.UTF8);
-            return reader.ReadToEnd();
+            // A regular file within the data-file limit only: a named pipe or a device would hold the caller.
+            return Engine.DataFileReader.Read(filePath);
         }
         catch (Exception e)
         {
