@@ -19,6 +19,8 @@ public sealed class GameResetTests : IDisposable
         // Caches of what never changes in a process.
         ["AutoLinkUtil.PublicFields"] = "the public fields of each screen class",
         ["BuildingArt._cache"] = "building pictures drawn from constant shapes",
+        ["BoardArt.Outlines"] = "slot outlines drawn for each slot size",
+        ["Engine.FileKinds._statxAvailable"] = "whether this machine's C library can tell file kinds, learnt on first use",
         ["FigureSkeletons._cache"] = "figure skeletons built from constant looks",
         ["Engine.FieldCopier.Fields"] = "the copied fields of each component class",
         ["Engine.FieldCopier.PlainCopiers"] = "how each component class is copied",
