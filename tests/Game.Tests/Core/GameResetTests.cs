@@ -1,6 +1,5 @@
 using System.Reflection;
 using Engine;
-using Game.Tests.Board;
 using Game.Tests.Fixtures;
 using KivBaseCore;
 
@@ -20,6 +19,8 @@ public sealed class GameResetTests : IDisposable
         // Caches of what never changes in a process.
         ["AutoLinkUtil.PublicFields"] = "the public fields of each screen class",
         ["BuildingArt._cache"] = "building pictures drawn from constant shapes",
+        ["BoardArt.Outlines"] = "slot outlines drawn for each slot size",
+        ["Engine.FileKinds._statxAvailable"] = "whether this machine's C library can tell file kinds, learnt on first use",
         ["FigureSkeletons._cache"] = "figure skeletons built from constant looks",
         ["Engine.FieldCopier.Fields"] = "the copied fields of each component class",
         ["Engine.FieldCopier.PlainCopiers"] = "how each component class is copied",
@@ -35,6 +36,8 @@ public sealed class GameResetTests : IDisposable
     };
 
     private static readonly Assembly[] Checked = [typeof(World).Assembly, typeof(GameStaticState).Assembly];
+
+    public GameResetTests() => GlobalState.Reset();
 
     public void Dispose() => GlobalState.Reset();
 
@@ -61,41 +64,24 @@ public sealed class GameResetTests : IDisposable
     }
 
     [Fact]
-    public void ASecondGameInTheSameProcessPlaysExactlyAsTheFirst()
+    public void AfterTheResetAGamePlaysExactlyAsTheFirstGameOfAProcess()
     {
-        var first = PlayAMinute();
-        var second = PlayAMinute();
+        MinuteOfPlay.Result first;
+        using (var fresh = new FreshGameAssemblies())
+            first = new MinuteOfPlay(fresh.Twin(typeof(World)), fresh.Twin(typeof(GameStaticState))).Play();
+        var shared = new MinuteOfPlay(typeof(World), typeof(GameStaticState));
+        shared.Play();
+        GameStaticState.Reset();
+        var again = shared.Play();
 
-        Assert.Equal(first.Frames, second.Frames);
-        Assert.Equal(first.Save, second.Save);
-        Assert.Equal(first.Stats, second.Stats);
-        Assert.Equal(first.Events, second.Events);
-        Assert.Equal(first.Log, second.Log);
-        Assert.Equal(first.Drawn, second.Drawn);
-    }
-
-    private sealed record Played(long Frames, string Save, string Stats, string Events, string Log, string Drawn);
-
-    /// <summary>An account at the first level buys two soldiers, merges them, puts the merged one on the building, and plays on for a minute.</summary>
-    private static Played PlayAMinute()
-    {
-        using var game = BoardPlay.StartWith([]);
-        game.ClickBuy();
-        game.Host.RunFor(0.5f);
-        game.ClickBuy();
-        game.Host.RunFor(0.5f);
-        game.Drag(BoardPlay.Chess(1), BoardPlay.Chess(0));
-        game.Host.RunFor(1f);
-        game.Drag(BoardPlay.Chess(0), BoardPlay.OnBuilding(0));
-        game.Host.RunFor(60f);
-        game.World.NotifyFocus(false); // saves
-        game.Host.Step();
-
-        string Read(params string[] path) => File.ReadAllText(Path.Combine([game.DataFolder, .. path])).Replace(game.DataFolder, "DATA");
-        var drawn = new List<string>();
-        foreach (ref readonly var c in game.World.DrawList.Items) drawn.Add($"{c.Kind} {c.Sprite?.Name} {c.Text} {c.Transform.Translation} {c.Color}");
-        return new Played(game.World.Time.FrameCount, Read("UserData"), Read("stats.json"), Read("analytics", "events.jsonl"),
-            string.Join("\n", game.Lines.Select(l => l.Line.Replace(game.DataFolder, "DATA"))), string.Join("\n", drawn));
+        Assert.DoesNotContain("\"merges\":0,", first.Stats); // it merged
+        Assert.DoesNotContain("\"enemiesDefeated\":0,", first.Stats); // and fought
+        Assert.Equal(first.Frames, again.Frames);
+        Assert.Equal(first.Save, again.Save);
+        Assert.Equal(first.Stats, again.Stats);
+        Assert.Equal(first.Events, again.Events);
+        Assert.Equal(first.Log, again.Log);
+        Assert.Equal(first.Objects, again.Objects);
     }
 
     private static FieldInfo TwinOf(FreshGameAssemblies fresh, FieldInfo field)
