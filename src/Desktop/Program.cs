@@ -12,7 +12,7 @@ internal static class Program
 
     private static int Main(string[] args)
     {
-        ProcessAge.MainEntered();
+        var clock = new StartupClock();
         var (options, error) = CommandLine.Parse(args);
         if (options is null)
         {
@@ -60,7 +60,7 @@ internal static class Program
         if (options.ScreenshotPath is not null) options = options with { ScreenshotPath = Path.GetFullPath(options.ScreenshotPath) };
         try
         {
-            return new DesktopHost(options, dataFolder, font).Run();
+            return new DesktopHost(options, dataFolder, font, clock).Run();
         }
         catch (Exception e)
         {

@@ -52,6 +52,8 @@ public class DataFolderTests
         Skip.IfNot(OperatingSystem.IsLinux(), "/dev/full is a Linux device");
         Skip.IfNot(TestDisplay.Available, TestDisplay.SkipReason);
         using var temp = new TempFolder();
+        // An error line at start, so that the error stream is written too.
+        File.WriteAllText(temp.File("settings.json"), "{\"noSuchSetting\": \"\"}");
 
         var result = Executable.Run(["--data-dir", temp.Path, "--frames", "90", .. Window], shellRedirect: redirect);
 

@@ -65,7 +65,7 @@ internal sealed class LogFile : IDisposable
     private static string FileLine(LogLevel level, string message)
     {
         var tag = level switch { LogLevel.Warning => "WARN ", LogLevel.Error => "ERROR", _ => "INFO " };
-        var stamp = DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
+        var stamp = Clock.LocalNow.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
         // One line per message: a stack trace stays on its line.
         return $"{stamp} {tag} {message.ReplaceLineEndings(" | ")}";
     }

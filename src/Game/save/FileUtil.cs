@@ -3,15 +3,12 @@ using System.Text;
 namespace KivBaseCore;
 
 /// <summary>
-/// File and folder helpers. The text operations never throw: they report a warning
-/// and return nothing; the others pass errors on.
+/// File and folder helpers. The text operations never throw: they report a warning through the game's
+/// logger and return nothing; the others pass errors on.
 /// </summary>
 public static class FileUtil
 {
     private static readonly UTF8Encoding _utf8NoBom = new(encoderShouldEmitUTF8Identifier: false);
-
-    /// <summary>Where warnings go; wired to the game's logger at start-up. Silent when unset.</summary>
-    public static Action<string>? LogWarning { get; set; }
 
     public static void CreateTextFile(string filePath, string fileName, string strData)
     {
@@ -26,7 +23,7 @@ public static class FileUtil
         }
         catch (Exception e)
         {
-            LogWarning?.Invoke("创建文件失败-" + e.Message);
+            UtilsLog.LogWarning("创建文件失败-" + e.Message);
         }
     }
 
@@ -39,7 +36,7 @@ public static class FileUtil
         }
         catch (Exception e)
         {
-            LogWarning?.Invoke("读取文件失败-" + e.Message);
+            UtilsLog.LogWarning("读取文件失败-" + e.Message);
             return null;
         }
     }

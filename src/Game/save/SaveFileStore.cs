@@ -17,15 +17,18 @@ public sealed class SaveFileStore
 
     private readonly Func<DateTime> _localNow;
     private readonly Action<string> _logError;
+    private readonly Action<string> _logInfo;
     private readonly string? _cipherKey;
 
     /// <param name="localNow">the local wall clock, for the names of files moved aside</param>
     /// <param name="logError">where error lines go</param>
     /// <param name="cipherKey">key for ciphered saves; null reads <see cref="EncryptManager.key"/></param>
-    public SaveFileStore(Func<DateTime> localNow, Action<string>? logError = null, string? cipherKey = null)
+    /// <param name="logInfo">where information lines go (where each save is written)</param>
+    public SaveFileStore(Func<DateTime> localNow, Action<string>? logError = null, string? cipherKey = null, Action<string>? logInfo = null)
     {
         _localNow = localNow;
         _logError = logError ?? (_ => { });
+        _logInfo = logInfo ?? (_ => { });
         _cipherKey = cipherKey;
     }
 
@@ -78,7 +81,7 @@ public sealed class SaveFileStore
     {
         string path = PathIn(dataFolder);
         string json = JsonUtil.ToJson(account);
-        _logError("数据存储位置信息：" + path);
+        _logInfo("数据存储位置信息：" + path);
 
         try
         {

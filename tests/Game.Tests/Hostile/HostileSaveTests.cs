@@ -138,8 +138,8 @@ public sealed class HostileSaveTests
     }
 
     /// <summary>
-    /// Lines the game logs in play: where it saves, that the building fell (an account at level 2147483647 meets
+    /// Error lines the game logs in play: that the building fell (an account at level 2147483647 meets
     /// strong enemies), and that coins stop at the largest balance.
     /// </summary>
-    private static readonly string[] PlayLines = ["数据存储位置信息", "失败了", SaveFileStore.FileName + ": coins "];
+    private static readonly string[] PlayLines = ["失败了", SaveFileStore.FileName + ": coins "];
 }

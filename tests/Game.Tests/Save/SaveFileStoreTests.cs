@@ -10,10 +10,11 @@ public sealed class SaveFileStoreTests : IDisposable
 
     private readonly TempFolder _folder = new();
     private readonly List<string> _log = new();
+    private readonly List<string> _info = new();
 
     public void Dispose() => _folder.Dispose();
 
-    private SaveFileStore Store(string key = "") => new(() => _now, _log.Add, key);
+    private SaveFileStore Store(string key = "") => new(() => _now, _log.Add, key, _info.Add);
 
     private string SavePath => SaveFileStore.PathIn(_folder.Path);
 
@@ -30,7 +31,8 @@ public sealed class SaveFileStoreTests : IDisposable
 
         Assert.Null(loaded.Error);
         SaveFixtures.AssertSame(account, loaded.Account);
-        Assert.Contains("数据存储位置信息：" + SavePath, _log);
+        Assert.Empty(_log);
+        Assert.Equal(["数据存储位置信息：" + SavePath], _info);
     }
 
     [Fact]

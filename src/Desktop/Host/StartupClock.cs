@@ -4,30 +4,31 @@ using System.Globalization;
 namespace Desktop.Host;
 
 /// <summary>
-/// How long the process has run, on the system's monotonic clock: a change of the wall clock during the start
-/// cannot make it nonsense.
+/// Milliseconds since the process started, on monotonic clocks only, so that a change of the wall clock during the
+/// start cannot make the figure nonsense: on Linux the system's count since boot against the process's start in the
+/// same count; elsewhere a stopwatch from the start of Main (the runtime's own start before it left out).
 /// </summary>
-internal static class ProcessAge
+internal sealed class StartupClock
 {
     /// <summary>Linux counts a process's start in clock ticks of 1/100 s (USER_HZ) since boot.</summary>
     private const double TicksPerSecond = 100.0;
 
-    private static long _mainEntered;
+    private readonly long _main = Stopwatch.GetTimestamp();
 
-    /// <summary>Called first in Main: where the count starts on a system without /proc.</summary>
-    public static void MainEntered() => _mainEntered = Stopwatch.GetTimestamp();
-
-    public static double Milliseconds()
+    public double ElapsedMs
     {
-        if (OperatingSystem.IsLinux())
+        get
         {
-            try
+            if (OperatingSystem.IsLinux())
             {
-                if (FromProc(File.ReadAllText("/proc/self/stat"), File.ReadAllText("/proc/uptime")) is { } ms) return ms;
+                try
+                {
+                    if (FromProc(File.ReadAllText("/proc/self/stat"), File.ReadAllText("/proc/uptime")) is { } ms) return ms;
+                }
+                catch (IOException) { }
             }
-            catch (IOException) { }
+            return Stopwatch.GetElapsedTime(_main).TotalMilliseconds;
         }
-        return Stopwatch.GetElapsedTime(_mainEntered).TotalMilliseconds;
     }
 
     /// <summary>
@@ -38,7 +39,7 @@ internal static class ProcessAge
     {
         var afterName = stat.LastIndexOf(')');
         if (afterName < 0) return null;
-        // Fields from the third on, the first of them being the state: the start time is the 20th of these.
+        // The fields after the name, the state first: the start time is the 20th of them.
         var fields = stat[(afterName + 1)..].Split(' ', StringSplitOptions.RemoveEmptyEntries);
         var upText = uptime.Split(' ', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
         if (fields.Length < 20 || upText is null
