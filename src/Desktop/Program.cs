@@ -33,7 +33,7 @@ internal static class Program
             // Not a file of the folder is touched: the log, the settings and the save are the other game's.
             var inUse = $"data folder {dataFolder} is in use by another running game; one game per data folder";
             Log.Error(inUse);
-            FolderInUseWindow.Show(inUse, options);
+            FolderInUseWindow.Show(dataFolder, options);
             return FolderInUseExitCode;
         }
         using var folderLock = taken.Lock;

@@ -11,7 +11,7 @@ namespace Desktop.Host;
 /// </summary>
 internal static class FolderInUseWindow
 {
-    public static void Show(string message, DesktopOptions options)
+    public static void Show(string dataFolder, DesktopOptions options)
     {
         if (DisplayCheck.Problem() is not null) return;
         using var signals = new QuitSignals();
@@ -24,7 +24,8 @@ internal static class FolderInUseWindow
             // Only the command line's font: the settings file is another game's.
             using var glyphs = BackgroundFont.Start(options.FontPath).Finish();
             using var renderer = new RaylibRenderer(glyphs);
-            var text = message + "\n\nClose this window and go back to that game.";
+            var text = $"{DesktopHost.Title} is already running on this data folder:\n{dataFolder}\n\n"
+                + "One game per data folder: close this window and go back to that game.";
             for (var frame = 1; !Raylib.WindowShouldClose() && !signals.Requested; frame++)
             {
                 Raylib.BeginDrawing();
