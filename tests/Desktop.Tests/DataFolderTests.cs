@@ -73,7 +73,7 @@ public class DataFolderTests
         using var outside = new TempFolder();
         var victim = outside.File("notes.txt");
         File.WriteAllText(victim, "the player's own file");
-        foreach (var name in new[] { SaveFileStore.FileName, "settings.json", "preferences.json", StartupProfile.FileName, "font.ttf" })
+        foreach (var name in new[] { SaveFileStore.FileName, "settings.json", "preferences.json", "stats.json", StartupProfile.FileName, "font.ttf" })
             MakeFifo(temp.File(name));
         foreach (var name in new[] { "log.txt", ".write-test", "startup.jitprofile", "stats.json.tmp", DataFolderLockName })
             File.CreateSymbolicLink(temp.File(name), victim);
