@@ -15,6 +15,9 @@ public static class PlayEvents
     /// <summary>The account's coins changed by this many (negative: spent).</summary>
     public static Action<long>? OnCoinsChanged;
 
+    /// <summary>Two pieces merged; true when the merge made a soldier level the theme never had.</summary>
+    public static Action<bool>? OnPieceMerged;
+
     /// <summary>A boss walked into the level and its bar came up.</summary>
     public static Action<CharacterBase>? OnBossArriving;
 
@@ -36,6 +39,7 @@ public static class PlayEvents
         OnGameStateChanged = null;
         OnSoldierBought = null;
         OnCoinsChanged = null;
+        OnPieceMerged = null;
         OnBossArriving = null;
         OnAdvertWatched = null;
         OnScreenOpened = null;

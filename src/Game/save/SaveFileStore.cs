@@ -12,6 +12,7 @@ namespace KivBaseCore;
 public sealed class SaveFileStore
 {
     public const string FileName = "UserData";
+    /// <summary>How a temporary file of a save ends: "UserData.&lt;random&gt;.tmp".</summary>
     public const string TempSuffix = Engine.AtomicFile.TempSuffix;
 
     private readonly Func<DateTime> _localNow;
@@ -82,7 +83,6 @@ public sealed class SaveFileStore
         string json = JsonUtil.ToJson(account);
         _logInfo("数据存储位置信息：" + path);
 
-        string temp = path + TempSuffix;
         try
         {
             Directory.CreateDirectory(dataFolder);
@@ -93,7 +93,6 @@ public sealed class SaveFileStore
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _logError($"{path}: the save could not be written ({e.Message}); the previous save is kept");
-            TryDelete(temp);
             return false;
         }
     }
@@ -216,16 +215,4 @@ public sealed class SaveFileStore
     }
 
     private string AsidePath(string path) => AsideFile.PathFor(path, _localNow());
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // A stale temporary file is overwritten by the next save.
-        }
-    }
 }

@@ -96,6 +96,24 @@ public sealed class DebugPanelTests : IDisposable
         Assert.Equal(level, UserInfoManager.Instance.levelId);
     }
 
+    [Theory]
+    [InlineData("", 1, false)]
+    [InlineData("0", 1, false)]
+    [InlineData("-3", 1, false)]
+    [InlineData("12", 12, true)]
+    public void SetLevelPlaysTheNamedLevelFromItsStart(string text, int level, bool loads)
+    {
+        _panel.ui_LevelText!.Text = text;
+
+        _panel.OnButtonClick(_panel.ui_SetLevelBtn!);
+
+        Assert.Equal(level, UserInfoManager.Instance.levelId);
+        if (!loads) return;
+        _game.RunUntil(_game.Playing, what: "the set level");
+        Assert.Equal(level, GameManager.Instance.mLevelBean!.id);
+        Assert.Equal(0, GameManager.Instance.KillCount);
+    }
+
     [Fact]
     public void AddSoldierPutsEachPieceALevelHigherOnTheOpenBuildingSlotsFirstAndSaysWhenTheBoardIsFull()
     {
