@@ -1,12 +1,14 @@
 using System.Numerics;
 using Engine;
 using Game.Tests.Board;
+using Game.Tests.Controls;
 using Game.Tests.Fixtures;
 using Game.Tests.Rewards;
 using KivBaseCore;
 using static Game.Tests.Board.BoardPlay;
 using static Game.Tests.Controls.ControlsPlay;
 using static Game.Tests.Guide.GuidePlay;
+using static Game.Tests.Rewards.RewardPlay;
 
 namespace Game.Tests.Guide;
 
@@ -219,6 +221,43 @@ public sealed class GuideStepTests : IDisposable
         Assert.True(goblin.Enabled);
         Assert.False(offers.mGoblinGuideNotice.GameObject.ActiveSelf);
         game.WaitFor(UIType.GetMoney);
+    }
+
+    /// <summary>An offer opened over the step would put the game back in play under the hand as it closed.</summary>
+    [Theory]
+    [InlineData("prompt")]
+    [InlineData("dragon")]
+    public void OffersWaitWhileTheGoblinStepShowsAndComeOnceItAndTheGoblinsOfferAreOver(string offer)
+    {
+        _content = RewardPlay.QuietLevels(16);
+        var game = _game = StartTutorial(Account([GuideType.FirstBuy, GuideType.FirstMove, GuideType.SecondBuy, GuideType.Merge], [], level: 16),
+            _content.Root);
+        var ads = ScriptedAdverts.Install();
+        var offers = GameManager.Instance.mSceneAdCtrl!;
+        offers.mGoblinTime = -1f;
+        game.Host.Step();
+        offers.mGoblinTime = 60f;
+        game.RunUntil(() => Showing == GuideType.Goblin, maxSeconds: 20f, what: "the goblin step");
+        bool Came() => offer == "prompt" ? UIManager.Instance.IsOpen(UIType.GameInstUI) : offers.mDragon!.GameObject.ActiveSelf;
+
+        if (offer == "prompt")
+        {
+            ads.InterstitialReady = true;
+            offers.mInstTime = -1f;
+        }
+        else GameManager.Instance.mCurrentBuilding!.health = GameManager.Instance.mCurrentBuilding.mMaxHealth * 0.1f;
+        game.Host.RunFor(1f);
+        Assert.False(Came());
+        Assert.Equal(GuideType.Goblin, Showing);
+
+        for (var i = 0; i < offers.mMaxGoblinTapCount; i++) game.TapOn(offers.mGoblingon!.Transform);
+        game.WaitFor(UIType.GetMoney);
+        game.Host.RunFor(RewardDialog.BackButtonDelay + 0.1f);
+        Assert.False(Came());
+        game.Key(Key.Escape);
+        game.WaitClosed(UIType.GetMoney);
+
+        game.RunUntil(Came, what: "the " + offer);
     }
 
     /// <summary>
