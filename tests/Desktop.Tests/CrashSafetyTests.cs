@@ -45,11 +45,13 @@ public class CrashSafetyTests(Xunit.Abstractions.ITestOutputHelper output)
         for (var run = 0; run < kills; run++)
         {
             var where = $"seed {seed}, run {run}";
+            // The last run's log says "startup:" too: the wait below must read this run's.
+            File.Delete(temp.File("log.txt"));
             using var game = Executable.Start(["--data-dir", temp.Path, "--window", "540x960", "--debug"],
                 env => env[SaveWritePause.Variable] = SavePauseMs.ToString(CultureInfo.InvariantCulture));
             try
             {
-                WaitForLog(temp.File("log.txt"), "startup:", game, where);
+                Executable.WaitForLog(temp.File("log.txt"), "startup:", game, where);
                 var window = Xdo.WindowOf(game.Id);
                 // Twice, in case the first click came before the panel: switching it on again changes nothing.
                 Thread.Sleep(PanelSettles);
@@ -119,23 +121,5 @@ public class CrashSafetyTests(Xunit.Abstractions.ITestOutputHelper output)
         var folder = Directory.CreateDirectory(temp.File("check-" + Guid.NewGuid().ToString("N"))).FullName;
         File.Copy(save, SaveFileStore.PathIn(folder));
         return folder;
-    }
-
-    private static void WaitForLog(string log, string text, Process game, string where)
-    {
-        var clock = Stopwatch.StartNew();
-        while (clock.Elapsed < TimeSpan.FromSeconds(30))
-        {
-            Assert.False(game.HasExited, $"{where}: the game quit by itself");
-            if (File.Exists(log) && ReadShared(log).Contains(text)) return;
-            Thread.Sleep(50);
-        }
-        Assert.Fail($"{where}: no \"{text}\" in the log within 30 s");
-    }
-
-    private static string ReadShared(string path)
-    {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        return new StreamReader(stream).ReadToEnd();
     }
 }

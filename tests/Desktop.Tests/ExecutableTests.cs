@@ -54,7 +54,8 @@ public class ExecutableTests
         var log = temp.File("log.txt");
         using var process = Executable.Start(["--data-dir", temp.Path, "--window", "540x960"]);
         var deadline = DateTime.UtcNow.AddSeconds(60);
-        while (!(File.Exists(log) && ReadShared(log).Contains("data folder")) && DateTime.UtcNow < deadline && !process.HasExited)
+        // The main screen drawn: from here on frames are counted, so the quit line has some to sum up.
+        while (!Executable.ReadShared(log).Contains("startup:") && DateTime.UtcNow < deadline && !process.HasExited)
             Thread.Sleep(100);
         Assert.False(process.HasExited, "the game quit before it was asked to");
         Thread.Sleep(500);
@@ -104,15 +105,5 @@ public class ExecutableTests
         });
         Assert.Equal(1, result.ExitCode);
         Assert.Equal(DisplayCheck.NoDisplayMessage, result.Errors.Trim());
-    }
-
-    private static string ReadShared(string path)
-    {
-        try
-        {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-            return new StreamReader(stream).ReadToEnd();
-        }
-        catch (IOException) { return ""; }
     }
 }

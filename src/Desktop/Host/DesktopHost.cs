@@ -20,7 +20,8 @@ internal sealed class DesktopHost(DesktopOptions options, string dataFolder, Bac
         using var signals = new QuitSignals();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(options.WindowWidth ?? WindowSizing.DefaultWidth, options.WindowHeight ?? WindowSizing.DefaultHeight, Title);
+        var (width, height) = ConfiguredWindowSize.Opening(options.WindowWidth ?? WindowSizing.DefaultWidth, options.WindowHeight ?? WindowSizing.DefaultHeight);
+        Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady())
         {
             Log.Error("could not open a window: the display did not accept it");
@@ -91,7 +92,11 @@ internal sealed class DesktopHost(DesktopOptions options, string dataFolder, Bac
     private WindowPlacer PlaceWindow(World world)
     {
         var window = new WindowPlacer();
-        if (options.WindowWidth is not null) return window;
+        if (options.WindowWidth is { } asked)
+        {
+            ConfiguredWindowSize.FitToMonitor(asked, options.WindowHeight ?? WindowSizing.DefaultHeight);
+            return window;
+        }
         if (WindowMemory.Read(world.Platform.Preferences) is { } remembered) window.Restore(remembered);
         else FitToMonitor();
         return window;
