@@ -22,9 +22,9 @@ public sealed class AutoplayTests : IDisposable
     [Fact]
     public void OneSeedPlaysTheSameFirstTwentyLevelsTwice()
     {
-        // Twenty levels are some eighteen minutes of play: two games side by side, each on a fresh load of the engine,
+        // Twenty levels are some twenty minutes of play, adverts watched: two games side by side, each on a fresh load of the engine,
         // the game and the players (the game's services are static), as two processes of the report would play them.
-        var runs = new[] { 0, 1 }.AsParallel().Select(_ => PlayFresh(Policy.Adverts, seed: 7, minutes: 18)).ToArray();
+        var runs = new[] { 0, 1 }.AsParallel().Select(_ => PlayFresh(Policy.Adverts, seed: 7, minutes: 20)).ToArray();
 
         Assert.True(runs[0].Highest > 20, $"reached level {runs[0].Highest}");
         Assert.Equal(runs[0].Rows.Take(20), runs[1].Rows.Take(20));
@@ -71,6 +71,10 @@ public sealed class AutoplayTests : IDisposable
         var wall = run.Rows.Single(r => r.Level == 2);
         Assert.Equal((false, LevelSummary.StuckNote), (wall.Won, wall.Note));
         Assert.True(wall.Tries > 1, $"{wall.Tries} tries: the player should step back and come again");
+        // Each step back replays level 1 with the board the defeat left, and wins it (the last may be cut by the run's end).
+        var comeback = run.Rows.Single(r => r.Level == 1);
+        Assert.InRange(comeback.Comebacks, wall.Tries - 1, wall.Tries);
+        Assert.Equal(0, comeback.ComebacksLost);
         // Ten game minutes without a new level, at the tuning's time scale of 2.
         Assert.InRange(run.GameMinutes, 10, 12);
     }
