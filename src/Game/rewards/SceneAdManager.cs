@@ -61,7 +61,8 @@ public sealed class SceneAdManager : BaseBehaviour
     {
         if (GuideStep != GuideType.Goblin && GameManager.Instance.currentGameType != GameType.Gameing) return;
         var ads = AdSdkManager.instance;
-        if (Level >= InterstitialLevel && !_isOnShowUI && Now - ads.lastInsAdTime > mInstTime && ads.IsInterstitialReady())
+        // The prompt waits while a piece is held: a dialog opening under the finger would break the drag.
+        if (Level >= InterstitialLevel && !_isOnShowUI && Now - ads.lastInsAdTime > mInstTime && ads.IsInterstitialReady() && !IsHoldingPiece)
         {
             _isOnShowUI = true;
             Action onClose = () => _isOnShowUI = false;
@@ -167,6 +168,8 @@ public sealed class SceneAdManager : BaseBehaviour
         if (mGoblingon is not null) mGoblingon.Enabled = true;
         mGoblinGuideNotice?.GameObject.SetActive(false);
     }
+
+    private static bool IsHoldingPiece => GameManager.Instance.mBoard is { IsOnDrag: true };
 
     private static GuideType GuideStep => UIManager.Instance.mGuide?.mCurrentType ?? GuideType.None;
 
