@@ -1,4 +1,4 @@
-using System.Globalization;
+using System.Text.Json.Nodes;
 using System.Linq.Expressions;
 using Autoplay;
 using Engine;
@@ -56,6 +56,8 @@ public sealed class AutoplayTests : IDisposable
         Assert.Equal([1, 2, 3], run.Rows.Where(r => r.Won).Select(r => r.Level).Take(3));
         // A new player should need a few minutes for these, not half an hour.
         Assert.True(run.PlayMinutes < 5, run.Ending);
+        // And is never left watching an empty road: the next enemy walks into view within seconds.
+        Assert.All(run.Rows.Take(3), r => Assert.InRange(r.EmptyRoadSeconds, 0.1, 10));
     }
 
     [Fact]
@@ -79,16 +81,14 @@ public sealed class AutoplayTests : IDisposable
         Assert.InRange(run.GameMinutes, 10, 12);
     }
 
-    /// <summary>The shipped content with a level table whose second level's enemies have a million times the health and strike a hundred times as hard.</summary>
+    /// <summary>The shipped content with a level table of its first three levels, the second's enemies with a million times the health and striking a hundred times as hard.</summary>
     private static ContentFixture UnwinnableLevelTwo()
     {
-        var content = new ContentFixture();
-        var shipped = Path.Combine(AppContext.BaseDirectory, "content");
-        foreach (var file in Directory.EnumerateFiles(shipped, "*", SearchOption.AllDirectories))
-            content.WithShipped(Path.GetRelativePath(shipped, file).Replace('\\', '/'));
-        var rows = string.Join(",", Enumerable.Range(1, 3).Select(i => string.Format(CultureInfo.InvariantCulture,
-            """{{"id":{0},"name":"Level{0}","Theme":1,"Rate":{1},"ATTRate":{2},"IsBOSS":0,"BossName":""}}""",
-            i, i == 2 ? 1e6 : 1, i == 2 ? 100 : 1)));
-        return content.With(ContentFixture.Tables + "Level.txt", "[" + rows + "]");
+        var content = new ContentFixture().WithAllShipped();
+        var path = content.PathOf(ContentFixture.Tables + "Level.txt");
+        var rows = JsonNode.Parse(File.ReadAllText(path))!.AsArray().Take(3).Select(r => r!.DeepClone()).ToList();
+        rows[1]!["Rate"] = rows[1]!["Rate"]!.GetValue<double>() * 1e6;
+        rows[1]!["ATTRate"] = rows[1]!["ATTRate"]!.GetValue<double>() * 100;
+        return content.With(ContentFixture.Tables + "Level.txt", new JsonArray([.. rows]).ToJsonString());
     }
 }
