@@ -14,8 +14,10 @@ public static class OfferTemplate
     public static SceneAdManager Build(RectTransform battlefield)
     {
         var ads = Node(battlefield, "SceneAdCtrl", Vector2.Zero).AddComponent<SceneAdManager>();
-        // The prompt has no way to decline it: at most once a real minute (the game runs at twice real time), not every 15 s.
-        ads.mInstTime = 120f;
+        // The prompt has no way to decline it: at most once every four minutes of play (the game clock runs at twice real time).
+        ads.mInstTime = 480f;
+        // A goblin every minute of play, not every half minute: each one asks for a handful of taps.
+        ads.mGoblinTime = 120f;
 
         var goblin = Holder(battlefield, "Goblin", new Vector2(130, 190), new Vector2(0.5f, 0f), OfferClips.Goblin);
         GoblinFigure.Build(goblin.Transform, GoblinScale);

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Engine;
+using Game.Tests.Board;
 using KivBaseCore;
 using static Game.Tests.Rewards.RewardPlay;
 
@@ -90,6 +92,35 @@ public sealed class OfferTests : IDisposable
         Assert.True(UIManager.Instance.IsOpen(UIType.StatsUI));
         Assert.True(DragonOut);
     }
+
+    [Fact]
+    public void ThePromptWaitsWhileAPieceIsHeldAndOpensOnceItIsLetGo()
+    {
+        SetLevel(6);
+        _battle.Ads.InterstitialReady = true;
+        _battle.Game.ClickBuy();
+        _battle.Game.Host.RunFor(0.3f);
+        var host = _battle.Game.Host;
+        var at = _battle.Game.ScreenOf(BoardPlay.Chess(0));
+        host.Press(at);
+        host.Step();
+        host.MoveTo(at + new Vector2(60, 60));
+        host.Step();
+        Assert.True(BoardPlay.TheBoard.IsOnDrag, "the bought soldier should be in hand");
+
+        Offers.mInstTime = -1f;
+        host.RunFor(1f);
+        Assert.False(UIManager.Instance.IsOpen(UIType.GameInstUI));
+
+        host.Release(at);
+        host.RunFor(0.5f);
+        Assert.True(UIManager.Instance.IsOpen(UIType.GameInstUI));
+    }
+
+    [Fact]
+    public void ThePromptsCoolDownIsAtLeastFourMinutesOfPlay() =>
+        // The game clock runs at the tuning's time scale while playing.
+        Assert.True(Offers.mInstTime >= 4 * 60 * GameManager.Instance.GameConfig.Timescale, $"{Offers.mInstTime} game seconds");
 
     [Fact]
     public void AGoblinTappedFourTimesWalksOffWithoutAnOfferAndTheNextComesAMinuteOfGameTimeLaterCountingAfresh()
