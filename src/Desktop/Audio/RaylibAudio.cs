@@ -5,7 +5,7 @@ namespace Desktop.Audio;
 
 /// <summary>
 /// The sound device through raylib: each clip becomes one sound, each playing of it an alias of that sound, so
-/// that a clip can overlap itself; looping voices start again when they end.
+/// that a clip can overlap itself; looping voices start again when they end. Without a device it plays nothing.
 /// </summary>
 internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
 {
@@ -21,20 +21,23 @@ internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
 
     private record struct Voice(Sound Alias, bool Loop, bool Live, int Serial);
 
-    private RaylibAudio() { }
+    private RaylibAudio(bool ready) => IsReady = ready;
 
-    /// <summary>The device when the machine has one; otherwise the silent output, with one line saying so.</summary>
-    public static IAudioOutput Open()
+    /// <summary>False when the machine has no sound device: every voice is refused.</summary>
+    public bool IsReady { get; }
+
+    /// <summary>Opens the sound device; without one the output is silent, with one line saying so.</summary>
+    public static RaylibAudio Open()
     {
         Raylib.InitAudioDevice();
-        if (Raylib.IsAudioDeviceReady()) return new RaylibAudio();
+        if (Raylib.IsAudioDeviceReady()) return new RaylibAudio(ready: true);
         Log.Info("no sound device: the game plays without sound");
-        return SilentAudio.Instance;
+        return new RaylibAudio(ready: false);
     }
 
     public int Play(AudioClip clip, float volume, bool loop)
     {
-        if (clip.Samples.Length == 0 || clip.SampleRate <= 0) return -1;
+        if (!IsReady || clip.Samples.Length == 0 || clip.SampleRate <= 0) return -1;
         var slot = _voices.FindIndex(static v => !v.Live);
         if (slot < 0)
         {
@@ -83,7 +86,7 @@ internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
         for (var i = 0; i < _voices.Count; i++) StopSlot(i);
         foreach (var sound in _sounds.Values) Raylib.UnloadSound(sound);
         _sounds.Clear();
-        Raylib.CloseAudioDevice();
+        if (IsReady) Raylib.CloseAudioDevice();
     }
 
     /// <summary>The slot of a voice that is still live, or null for -1, an ended voice or one whose slot was reused.</summary>

@@ -1,9 +1,7 @@
-using System.Diagnostics;
 using Raylib_cs;
 using Engine;
 using Desktop.Audio;
 using Desktop.Drawing;
-using Desktop.Input;
 using Desktop.Text;
 using Desktop.Window;
 
@@ -13,10 +11,9 @@ namespace Desktop.Host;
 /// The game in a window: opens it, uploads the font prepared meanwhile, starts the game, and runs the frame loop
 /// (input, world step, draw) until the window closes, a signal asks to quit, or the frame count is reached.
 /// </summary>
-internal sealed class DesktopHost(DesktopOptions options, string dataFolder, BackgroundFont font)
+internal sealed class DesktopHost(DesktopOptions options, string dataFolder, BackgroundFont font, StartupClock clock)
 {
     public const string Title = "Merge Defense";
-    private const double OverlayRefreshSeconds = 0.25;
 
     public int Run()
     {
@@ -52,104 +49,52 @@ internal sealed class DesktopHost(DesktopOptions options, string dataFolder, Bac
 
         var world = new World();
         world.MainThread.Install();
-        var audio = RaylibAudio.Open();
+        using var audio = RaylibAudio.Open();
         world.Audio = audio;
         world.TextMeasurer = new FontTextMeasurer(glyphs);
         var box = CurrentLetterbox();
         if (!box.IsEmpty) world.Screen.SetAspect(box.Aspect);
+        var failure = StartGame(world);
+        var window = PlaceWindow(world);
 
-        string? failure = null;
-        try { GameBootstrap.Start(world, dataFolder, ContentFolder.NextToBinaries(), options.Debug); }
-        catch (Exception e)
-        {
-            failure = $"The game could not start:\n{e.Message}";
-            Log.Error($"start-up failed: {e}");
-        }
-
-        // A size asked for (command line, settings) wins over the remembered place, which wins over fitting the monitor.
-        var window = new WindowPlacer();
-        if (options.WindowWidth is null)
-        {
-            if (WindowMemory.Read(world.Platform.Preferences) is { } remembered) window.Restore(remembered);
-            else FitToMonitor();
-        }
-
-        var input = new InputBridge();
-        var stats = new FrameStats();
-        var overlay = false;
-        var overlayText = "";
-        var overlayAge = OverlayRefreshSeconds;
-        var quitAfter = options.QuitAfterFrames;
-        var exitCode = failure is null ? 0 : 1;
-        var frame = 0;
-        var startupLogged = false;
-        var previous = Stopwatch.GetTimestamp();
+        var frames = new GameFrames(world, new FrameLoop(world, renderer, audio) { Message = failure }, window, options, clock);
         try
         {
-            while (true)
-            {
-                if (Raylib.WindowShouldClose())
-                {
-                    Log.Info("window closed: quitting");
-                    break;
-                }
-                if (signals.Requested)
-                {
-                    Log.Info($"{signals.Signal} received: quitting");
-                    break;
-                }
-
-                var start = Stopwatch.GetTimestamp();
-                var realSeconds = frame == 0 ? 1.0 / 60.0 : Stopwatch.GetElapsedTime(previous, start).TotalSeconds;
-                previous = start;
-
-                box = CurrentLetterbox();
-                if (!box.IsEmpty) world.Screen.SetAspect(box.Aspect);
-                input.Feed(world, box);
-                if (input.OverlayToggled) overlay = !overlay;
-                if (input.FullscreenToggled) window.ToggleFullscreen();
-                if (failure is null) world.Step((float)realSeconds);
-                (audio as RaylibAudio)?.Update();
-                var stepped = Stopwatch.GetTimestamp();
-
-                Raylib.BeginDrawing();
-                renderer.Draw(world.DrawList, box);
-                if (failure is not null) renderer.DrawMessage(failure, box);
-                if (overlay) renderer.DrawOverlay(overlayText, box);
-                frame++;
-                var last = frame >= quitAfter;
-                if (last && options.ScreenshotPath is { } path && !ScreenCapture.SavePng(path)) exitCode = 1;
-                Rlgl.DrawRenderBatchActive();
-                var drawn = Stopwatch.GetTimestamp();
-                Raylib.EndDrawing();
-                stats.Add(Stopwatch.GetElapsedTime(start, stepped).TotalSeconds, Stopwatch.GetElapsedTime(stepped, drawn).TotalSeconds, realSeconds);
-                if (!startupLogged && GameBootstrap.IsMainScreenUp(world))
-                {
-                    startupLogged = true;
-                    Log.Info($"startup: {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms");
-                    NativeHeap.Trim();
-                    // The figures at quit describe play: from the main screen's first frame on, loading left out.
-                    stats = new FrameStats();
-                }
-                var fps = Raylib.GetFPS();
-                overlayAge += realSeconds;
-                if (overlay && overlayAge >= OverlayRefreshSeconds)
-                {
-                    overlayText = stats.Overlay(fps);
-                    overlayAge = 0.0;
-                }
-                if (last) break;
-            }
+            var captured = frames.Run(signals);
+            return failure is null && captured ? 0 : 1;
         }
         finally
         {
             WindowMemory.Write(world.Platform.Preferences, window.Placement);
             world.NotifyQuit();
-            (audio as IDisposable)?.Dispose();
-            Log.Info(stats.Summary());
+            Log.Info(frames.Stats.Summary());
             Log.Info(MemoryLine());
         }
-        return exitCode;
+    }
+
+    /// <summary>Starts the game in the world; the message to show instead when it cannot start.</summary>
+    private string? StartGame(World world)
+    {
+        try
+        {
+            GameBootstrap.Start(world, dataFolder, ContentFolder.NextToBinaries(), options.Debug);
+            return null;
+        }
+        catch (Exception e)
+        {
+            Log.Error($"start-up failed: {e}");
+            return $"The game could not start:\n{e.Message}";
+        }
+    }
+
+    /// <summary>A size asked for (command line, settings) wins over the remembered place, which wins over fitting the monitor.</summary>
+    private WindowPlacer PlaceWindow(World world)
+    {
+        var window = new WindowPlacer();
+        if (options.WindowWidth is not null) return window;
+        if (WindowMemory.Read(world.Platform.Preferences) is { } remembered) window.Restore(remembered);
+        else FitToMonitor();
+        return window;
     }
 
     /// <summary>Where the memory went: the process's resident set and the managed heap's share of it.</summary>

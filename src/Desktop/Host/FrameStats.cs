@@ -18,8 +18,9 @@ internal sealed class FrameStats
     public long Frames { get; private set; }
 
     /// <summary>A frame's update and draw work, and the time since the frame before (waits for the display included).</summary>
-    public void Add(double updateSeconds, double drawSeconds, double intervalSeconds)
+    public void Add(in FrameTimes frame)
     {
+        var (updateSeconds, drawSeconds, intervalSeconds) = (frame.UpdateSeconds, frame.DrawSeconds, frame.IntervalSeconds);
         _update[_next] = updateSeconds;
         _draw[_next] = drawSeconds;
         _next = (_next + 1) % Window;

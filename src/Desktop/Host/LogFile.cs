@@ -38,7 +38,7 @@ internal sealed class LogFile : IDisposable
             else Console.Error.WriteLine(message);
             if (_writer is null) return;
             var tag = level switch { LogLevel.Warning => "WARN ", LogLevel.Error => "ERROR", _ => "INFO " };
-            var stamp = DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
+            var stamp = Clock.LocalNow.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
             // One line per message: a stack trace stays on its line.
             var oneLine = message.ReplaceLineEndings(" | ");
             try { _writer.WriteLine($"{stamp} {tag} {oneLine}"); }

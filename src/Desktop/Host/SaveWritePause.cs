@@ -22,6 +22,8 @@ internal static class SaveWritePause
             return;
         }
         Log.Info($"{Variable}: every save pauses {ms} ms twice (a test hook)");
+#pragma warning disable RS0030 // the pause must hold up the save's own thread, whichever thread saves
         SaveFileStore.WritePause = () => Thread.Sleep(ms);
+#pragma warning restore RS0030
     }
 }

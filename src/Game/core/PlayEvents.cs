@@ -24,6 +24,15 @@ public static class PlayEvents
     /// <summary>An advert was watched to its end (a rewarded video's reward, or an interstitial).</summary>
     public static Action? OnAdvertWatched;
 
+    /// <summary>A screen opened (each opening once, a screen opened again over itself included).</summary>
+    public static Action<UIBase>? OnScreenOpened;
+
+    /// <summary>A screen's close is over: its close steps ran. Once per opening.</summary>
+    public static Action<UIBase>? OnScreenClosed;
+
+    /// <summary>A dialog did what it offers: paid coins, healed or revived the building, or stepped back a level.</summary>
+    public static Action<UIBase>? OnDialogActed;
+
     /// <summary>Forgets every handler (a new game in the same process, tests).</summary>
     public static void Clear()
     {
@@ -33,5 +42,8 @@ public static class PlayEvents
         OnPieceMerged = null;
         OnBossArriving = null;
         OnAdvertWatched = null;
+        OnScreenOpened = null;
+        OnScreenClosed = null;
+        OnDialogActed = null;
     }
 }
