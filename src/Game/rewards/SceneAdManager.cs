@@ -37,6 +37,8 @@ public sealed class SceneAdManager : BaseBehaviour
     private AnimatorStateInfo _Goblinstate;
     public int mMaxGoblinTapCount = 5;
     private int _goblinTapCount;
+    // What each tap on the goblin shows.
+    public GoblinTapFeedback? mGoblinTaps;
 
     public bool isShowGoblin => _isShowGoblin;
 
@@ -122,6 +124,7 @@ public sealed class SceneAdManager : BaseBehaviour
     public void MoneyBtn()
     {
         _goblinTapCount++;
+        mGoblinTaps?.Show(_goblinTapCount, mMaxGoblinTapCount);
         if (_goblinTapCount == 1)
             SDKManager.Instance.LogEventGame_BtnClick_Goblin(AnalyticsText.Level, AnalyticsText.Role);
         var skeleton = SkeletonOf(mGoblingon);

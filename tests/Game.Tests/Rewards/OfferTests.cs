@@ -160,6 +160,26 @@ public sealed class OfferTests : IDisposable
     }
 
     [Fact]
+    public void EachTapFlashesTheGoblinAndCountsItAgainstTheTapsItsOfferNeeds()
+    {
+        SetLevel(16);
+        SendOutGoblin();
+        var taps = Offers.mGoblinTaps!;
+
+        Tap(1);
+        Assert.True(taps.mFlash!.Enabled);
+        Assert.True(taps.mCount!.GameObject.ActiveInHierarchy);
+        Assert.Equal("1/5", taps.mCount.Value);
+        Tap(2);
+        Assert.Equal("3/5", taps.mCount.Value);
+
+        _battle.Game.Host.RunFor(1f);
+        Assert.False(taps.mFlash.Enabled);
+        Assert.False(taps.mCount.GameObject.ActiveSelf);
+        Assert.Equal(1f, taps.mFigure!.LocalScale.X);
+    }
+
+    [Fact]
     public void ADragonLeftUntappedLeavesReportingItsExitButNoTap()
     {
         SetLevel(5);
