@@ -60,6 +60,8 @@ public sealed class SceneAdManager : BaseBehaviour
     protected override void Update()
     {
         if (GuideStep != GuideType.Goblin && GameManager.Instance.currentGameType != GameType.Gameing) return;
+        // Nothing comes out over the level's banner; it is gone within three seconds.
+        if (UIManager.Instance.mMain?.IsBannerShowing == true) return;
         var ads = AdSdkManager.instance;
         if (Level >= InterstitialLevel && !_isOnShowUI && Now - ads.lastInsAdTime > mInstTime && ads.IsInterstitialReady())
         {
