@@ -17,7 +17,7 @@ rm -rf "$shots" && mkdir -p "$shots"
 
 # Points in a 540x960 window (the game's portrait view fills it exactly).
 readonly W=540 H=960
-readonly BUY=(270 912) CHESS0=(130 638) BUILDING0=(130 425) GOBLIN=(266 470)
+readonly BUY=(270 912) CHESS0=(130 638) BUILDING0=(202 405) GOBLIN=(266 470)
 
 pid="" win="" data="" step="" count=0
 trap '[ -n "$pid" ] && kill "$pid" 2>/dev/null; rm -rf "$work"' EXIT

@@ -199,6 +199,7 @@ public sealed class GuideStepTests : IDisposable
         ScriptedAdverts.Install();
         var offers = GameManager.Instance.mSceneAdCtrl!;
         var goblin = offers.mGoblingon!;
+        game.RunUntil(() => !UIManager.Instance.mMain!.IsBannerShowing, what: "the level's banner to end");
         offers.mGoblinTime = -1f;
         game.Host.Step();
         offers.mGoblinTime = 60f;
