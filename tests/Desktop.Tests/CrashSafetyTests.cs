@@ -66,7 +66,7 @@ public class CrashSafetyTests(Xunit.Abstractions.ITestOutputHelper output)
             }
 
             // A temporary file left behind means the kill landed inside a save.
-            if (File.Exists(save + SaveFileStore.TempSuffix)) insideSave++;
+            if (Directory.GetFiles(temp.Path, SaveFileStore.FileName + ".*" + SaveFileStore.TempSuffix).Length > 0) insideSave++;
             var found = File.ReadAllText(save);
             var log = new List<string>();
             var loaded = new SaveFileStore(() => DateTime.MinValue, log.Add).Load(CopyOf(temp, save));

@@ -1,47 +1,27 @@
 using Engine;
-using Game.Tests.Data;
-using Game.Tests.Fixtures;
 using KivBaseCore;
 
-namespace Game.Tests.Levels;
+namespace Autoplay;
 
 /// <summary>
-/// Lint of the shipped level and character templates, built through the real builders: every level row has a
-/// layout of existing characters whose ids and types match their rows, every character row (soldiers, enemies,
-/// bosses) has a figure facing its foes whose attacks last as long as the combat timing expects.
+/// The rules of the level and character templates, built through the real builders: every level row has a layout of
+/// existing characters whose ids and types match their rows; every character row has a figure facing its foes whose
+/// attacks last as long as the combat timing expects; every soldier level has its reveal figure.
 /// </summary>
-public sealed class LevelContentLintTests : IDisposable
+public static class TemplateRules
 {
     private const int SoldierType = 1;
     private const int EnemyType = 3;
     private const int BossType = 4;
     private static readonly string[] Animations = ["idle", "walk", "attack", "super", "death"];
 
-    private readonly List<string> _logged = new();
-    private readonly AssetLoader _loader;
-
-    public LevelContentLintTests()
+    public static void LevelLayouts(LintSubject s, LintReport report)
     {
-        GlobalState.Reset();
-        Log.Sink = (level, line) => { if (level != LogLevel.Info) _logged.Add(line); };
-        var world = new World();
-        var content = ContentFolder.NextToBinaries();
-        CharacterTemplates.Register(world.Assets, content);
-        LevelTemplates.Register(world.Assets, content);
-        _loader = world.Assets;
-    }
-
-    public void Dispose() => GlobalState.Reset();
-
-    [Fact]
-    public void EveryLevelRowHasALayoutOfExistingCharactersWithTheirRowsIdsAndTypes()
-    {
-        var c = GameContent.Shipped;
-        var report = new LintReport();
+        var c = s.Tables;
         foreach (var row in c.Levels)
         {
             var file = row.name + ".prefab";
-            var level = _loader.GetTemplate(AddressPathConfig.LevelPath + file)?.GetComponent<LevelBase>();
+            var level = s.Assets.GetTemplate(AddressPathConfig.LevelPath + file)?.GetComponent<LevelBase>();
             report.Check(level is not null, file, "(file)", "missing or not a level");
             if (level is null) continue;
             var enemies = level.mLayout?.Enemies ?? [];
@@ -60,8 +40,6 @@ public sealed class LevelContentLintTests : IDisposable
             report.Check(row.IsBOSS == 1 ? bosses.SequenceEqual([row.BossName]) : bosses.Count == 0, file, "enemies",
                 $"holds the bosses [{string.Join(", ", bosses)}]; the row asks for [{row.BossName}]");
         }
-        report.Check(_logged.Count == 0, "levels", "(build)", string.Join(Environment.NewLine, _logged));
-        report.AssertClean();
     }
 
     /// <summary>
@@ -69,16 +47,14 @@ public sealed class LevelContentLintTests : IDisposable
     /// level's strike harder (a boss level's fewer escorts leave the threat to the boss): a layout that jumps or dips
     /// shows as a wall or a lull in play whatever its multipliers.
     /// </summary>
-    [Fact]
-    public void EveryLevelsTotalEnemyHealthAndAttackRiseOverThePreviousNonBossLevels()
+    public static void RisingLevels(LintSubject s, LintReport report)
     {
-        var c = GameContent.Shipped;
-        var report = new LintReport();
+        var c = s.Tables;
         (double Health, double Attack, int Level)? previous = null;
         foreach (var row in c.Levels)
         {
             var file = row.name + ".prefab";
-            var level = _loader.GetTemplate(AddressPathConfig.LevelPath + file)?.GetComponent<LevelBase>();
+            var level = s.Assets.GetTemplate(AddressPathConfig.LevelPath + file)?.GetComponent<LevelBase>();
             var rows = level?.mLayout?.Enemies.Select(e => c.Characters.FirstOrDefault(ch => ch.name == e.Name)).ToList();
             report.Check(rows is not null && rows.All(r => r is not null), file, "enemies", "missing or naming unknown characters");
             if (rows is null || rows.Any(r => r is null)) continue;
@@ -92,18 +68,14 @@ public sealed class LevelContentLintTests : IDisposable
             }
             if (row.IsBOSS != 1) previous = (health, attack, row.id);
         }
-        report.AssertClean();
     }
 
-    [Fact]
-    public void EveryCharacterRowHasAFigureWithAllItsAnimationsAndBones()
+    public static void CharacterFigures(LintSubject s, LintReport report)
     {
-        var report = new LintReport();
-        foreach (var row in GameContent.Shipped.Characters)
+        foreach (var row in s.Tables.Characters)
         {
             var file = row.name + ".prefab";
-            var template = _loader.GetTemplate(AddressPathConfig.CharacterPath + file);
-            var character = template?.GetComponent<CharacterBase>();
+            var character = s.Assets.GetTemplate(AddressPathConfig.CharacterPath + file)?.GetComponent<CharacterBase>();
             report.Check(character is not null, file, "(file)", "missing or not a character");
             if (character is null) continue;
             report.Check(character.mId == row.id, file, "id", $"{character.mId}, the row says {row.id}");
@@ -122,7 +94,20 @@ public sealed class LevelContentLintTests : IDisposable
             foreach (var bone in figure.Data.BonePaths)
                 report.Check(figure.Transform.Find(bone) is not null, file, "(figure)", $"lacks the bone '{bone}' its skeleton moves");
         }
-        report.Check(_logged.Count == 0, "characters", "(build)", string.Join(Environment.NewLine, _logged));
-        report.AssertClean();
+    }
+
+    /// <summary>Every soldier level has a reveal figure at its skin key: larger than on the battlefield, and breathing.</summary>
+    public static void RevealFigures(LintSubject s, LintReport report)
+    {
+        var soldiers = s.Tables.Soldiers;
+        for (var k = 0; k < soldiers.Count; k++)
+        {
+            var skeleton = soldiers[k].skeleton;
+            var skin = s.Assets.GetTemplate(SkinTemplates.KeyOf(skeleton))?.GetComponentInChildren<SkeletonFigure>(includeInactive: true);
+            var fighter = s.Assets.GetTemplate(AddressPathConfig.CharacterPath + skeleton + ".prefab")?.GetComponentInChildren<SkeletonFigure>(includeInactive: true);
+            report.Check(skin?.Data?.IndexOf(SkeletonAnimationMager.SkeletonBreathName) >= 0, "SoldierData.txt", k, nameof(SoldierDataBean.skeleton), $"'{skeleton}' has no breathing reveal figure");
+            report.Check(skin is null || fighter is null || skin.Transform.LocalScale.Y > 2f * fighter.Transform.LocalScale.Y,
+                "SoldierData.txt", k, nameof(SoldierDataBean.skeleton), $"'{skeleton}': the reveal figure is not much larger than the fighting one");
+        }
     }
 }

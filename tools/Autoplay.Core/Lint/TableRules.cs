@@ -1,12 +1,13 @@
 using System.Globalization;
+using System.Text.Json;
 
-namespace Game.Tests.Data;
+namespace Autoplay;
 
 /// <summary>
-/// The content rules, one per method. The character column `type` is not read by the game;
+/// The rules of the tables and the tuning record, one per method. The character column `type` is not read by the game;
 /// the data marks sides with it (1 soldier, 3 enemy, 4 boss) so that references can be checked.
 /// </summary>
-internal static class ContentRules
+public static class TableRules
 {
     private const int SoldierType = 1;
     private const int EnemyType = 3;
@@ -15,7 +16,51 @@ internal static class ContentRules
     private const int Themes = 5;
     private const int NewAccountCoins = 10000;
 
-    public static void Levels(GameContent c, LintReport r)
+    /// <summary>Every table is an array with rows, and every row names every field (a missing one would read as 0).</summary>
+    public static void CompleteRows(ContentTables c, LintReport r)
+    {
+        foreach (var rowType in ContentTables.RowTypes)
+        {
+            var file = ContentTables.FileName(rowType);
+            using var doc = JsonDocument.Parse(ContentTables.TextOf(c.Folder, TableReader.KeyOf(rowType)));
+            var rows = doc.RootElement;
+            r.Check(rows.ValueKind == JsonValueKind.Array && rows.GetArrayLength() > 0, file, "rows", "no rows");
+            if (rows.ValueKind != JsonValueKind.Array) continue;
+            var k = 0;
+            foreach (var row in rows.EnumerateArray())
+            {
+                foreach (var field in ContentTables.FieldsOf(rowType))
+                    r.Check(HasMember(row, field.Name), file, k, field.Name, "missing");
+                k++;
+            }
+        }
+    }
+
+    public static void TuningRecord(ContentTables c, LintReport r)
+    {
+        const string f = "GameConfigBean.asset";
+        var config = c.Config;
+        using var doc = JsonDocument.Parse(ContentTables.TextOf(c.Folder, ContentTables.ConfigKey));
+        foreach (var field in ContentTables.FieldsOf(typeof(GameConfigBean)))
+            r.Check(HasMember(doc.RootElement, field.Name), f, field.Name, "missing");
+        r.Check(config.Timescale > 0, f, nameof(config.Timescale), "must be above 0 or the game never moves");
+        r.Check(config.DistanceToJudgeAttack > 0, f, nameof(config.DistanceToJudgeAttack), "must be above 0");
+        r.Check(config.WaitForNextLevelTime >= 0, f, nameof(config.WaitForNextLevelTime), "negative");
+        r.Check(config.FirstLauncherMoney >= 0, f, nameof(config.FirstLauncherMoney), "negative");
+        r.Check(config.ChessboardScale > 0 && config.BuildingboardScale > 0, f, "ChessboardScale/BuildingboardScale", "must be above 0");
+        r.Check(config.ToastShowTime > 0 && config.ToastShowBetween >= 0, f, "ToastShowTime/ToastShowBetween", "out of range");
+        r.Check(config.RewardMoneyValue > 0 && config.InterstitialRewardValue > 0, f, "RewardMoneyValue/InterstitialRewardValue", "rewards must pay something");
+    }
+
+    // The game's reader matches member names in any case; so does the check for missing ones.
+    private static bool HasMember(JsonElement row, string name)
+    {
+        foreach (var member in row.EnumerateObject())
+            if (string.Equals(member.Name, name, StringComparison.OrdinalIgnoreCase)) return true;
+        return false;
+    }
+
+    public static void Levels(ContentTables c, LintReport r)
     {
         const string f = "Level.txt";
         r.Check(c.Levels.Count == Themes * LevelsPerTheme, f, "rows", $"expected {Themes * LevelsPerTheme} levels, found {c.Levels.Count}");
@@ -29,7 +74,7 @@ internal static class ContentRules
         }
     }
 
-    public static void Bosses(GameContent c, LintReport r)
+    public static void Bosses(ContentTables c, LintReport r)
     {
         const string f = "Level.txt";
         var bossesSeen = new HashSet<string>();
@@ -53,7 +98,7 @@ internal static class ContentRules
     /// Only positive: the multipliers follow each level's layout, so that its total enemy health and attack rise
     /// smoothly whatever enemies it holds; the level layout lint checks those totals.
     /// </summary>
-    public static void LevelMultipliers(GameContent c, LintReport r)
+    public static void LevelMultipliers(ContentTables c, LintReport r)
     {
         const string f = "Level.txt";
         for (var k = 0; k < c.Levels.Count; k++)
@@ -64,7 +109,7 @@ internal static class ContentRules
         }
     }
 
-    public static void Soldiers(GameContent c, LintReport r)
+    public static void Soldiers(ContentTables c, LintReport r)
     {
         const string f = "SoldierData.txt";
         r.Check(c.Soldiers.Count >= 15, f, "rows", $"only {c.Soldiers.Count} soldier levels");
@@ -90,7 +135,7 @@ internal static class ContentRules
             int.TryParse(p, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) && v is >= 0 and <= 255);
     }
 
-    public static void Characters(GameContent c, LintReport r)
+    public static void Characters(ContentTables c, LintReport r)
     {
         const string f = "EnemiesData.txt";
         var ids = new HashSet<int>();
@@ -118,7 +163,7 @@ internal static class ContentRules
         }
     }
 
-    public static void Skills(GameContent c, LintReport r)
+    public static void Skills(ContentTables c, LintReport r)
     {
         const string f = "SkillData.txt";
         var ids = new HashSet<int>();
@@ -148,7 +193,7 @@ internal static class ContentRules
             r.Check(false, f, c.Skills.IndexOf(used), nameof(used.ID), $"{used.ID} is used by no character");
     }
 
-    public static void Buildings(GameContent c, LintReport r)
+    public static void Buildings(ContentTables c, LintReport r)
     {
         const string f = "BuildingLevel.txt";
         r.Check(c.Buildings.Count >= 10, f, "rows", $"only {c.Buildings.Count} building levels");
@@ -173,7 +218,7 @@ internal static class ContentRules
         r.Check(c.Buildings[^1].Slot == 6, f, c.Buildings.Count - 1, nameof(BuildingLevelBean.Slot), "the last level opens all six slots");
     }
 
-    public static void Prices(GameContent c, LintReport r)
+    public static void Prices(ContentTables c, LintReport r)
     {
         const string f = "StoneEconomy.txt";
         r.Check(c.Prices.Count >= 300, f, "rows", $"only {c.Prices.Count} purchases");
@@ -195,7 +240,7 @@ internal static class ContentRules
         r.Check(firstStep < 0 || firstStep >= 20, f, firstStep, nameof(StoneEconomyBean.Level), "bought soldiers level up too soon");
     }
 
-    public static void MoneyAndSheet(GameContent c, LintReport r)
+    public static void MoneyAndSheet(ContentTables c, LintReport r)
     {
         var weighted = new HashSet<int>();
         for (var k = 0; k < c.Money.Count; k++)
@@ -211,7 +256,7 @@ internal static class ContentRules
             r.Check(sheet.Add(c.Sheet[k].id), "Sheet1.txt", k, nameof(Sheet1Bean.id), $"{c.Sheet[k].id} repeated");
     }
 
-    public static void Opening(GameContent c, LintReport r)
+    public static void Opening(ContentTables c, LintReport r)
     {
         long coins = NewAccountCoins + c.Config.FirstLauncherMoney;
         var bought = 0;
