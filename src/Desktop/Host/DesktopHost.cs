@@ -13,40 +13,18 @@ namespace Desktop.Host;
 /// </summary>
 internal sealed class DesktopHost(DesktopOptions options, string dataFolder, BackgroundFont font, StartupClock clock)
 {
-    public const string Title = "Merge Defense";
-
     public int Run()
     {
         using var signals = new QuitSignals();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         var (width, height) = ConfiguredWindowSize.Opening(options.WindowWidth ?? WindowSizing.DefaultWidth, options.WindowHeight ?? WindowSizing.DefaultHeight);
-        Raylib.InitWindow(width, height, Title);
-        if (!Raylib.IsWindowReady())
-        {
-            Log.Error("could not open a window: the display did not accept it");
-            return 1;
-        }
-        try
-        {
-            // Escape belongs to the game; this only takes effect once the window exists.
-            Raylib.SetExitKey(KeyboardKey.Null);
-            Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
-            Raylib.SetTargetFPS(60);
-            return RunWindow(signals);
-        }
-        finally
-        {
-            // Every texture is unloaded by now; closing first would crash the unloading.
-            Raylib.CloseWindow();
-        }
+        return GameWindow.Run(width, height, 60, () => RunWindow(signals));
     }
 
     private int RunWindow(QuitSignals signals)
     {
         using var glyphs = font.Finish();
         using var renderer = new RaylibRenderer(glyphs);
-        Log.Info($"{Title}: window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, data folder {dataFolder}, log {Path.Combine(dataFolder, "log.txt")}");
+        Log.Info($"{GameWindow.Title}: window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, data folder {dataFolder}, log {Path.Combine(dataFolder, "log.txt")}");
 
         var world = new World();
         world.MainThread.Install();
@@ -79,6 +57,7 @@ internal sealed class DesktopHost(DesktopOptions options, string dataFolder, Bac
         try
         {
             GameBootstrap.Start(world, dataFolder, ContentFolder.NextToBinaries(), options.Debug);
+            if (options.AutoMerge) AutoMergeAlways.Install(world);
             return null;
         }
         catch (Exception e)

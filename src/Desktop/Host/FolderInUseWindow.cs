@@ -15,16 +15,12 @@ internal static class FolderInUseWindow
     {
         if (DisplayCheck.Problem() is not null) return;
         using var signals = new QuitSignals();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(WindowSizing.DefaultWidth, WindowSizing.DefaultHeight, DesktopHost.Title);
-        if (!Raylib.IsWindowReady()) return;
-        try
+        GameWindow.Run(WindowSizing.DefaultWidth, WindowSizing.DefaultHeight, 30, () =>
         {
-            Raylib.SetTargetFPS(30);
             // Only the command line's font: the settings file is another game's.
             using var glyphs = BackgroundFont.Start(options.FontPath).Finish();
             using var renderer = new RaylibRenderer(glyphs);
-            var text = $"{DesktopHost.Title} is already running on this data folder:\n{dataFolder}\n\n"
+            var text = $"{GameWindow.Title} is already running on this data folder:\n{dataFolder}\n\n"
                 + "One game per data folder: close this window and go back to that game.";
             for (var frame = 1; !Raylib.WindowShouldClose() && !signals.Requested; frame++)
             {
@@ -36,10 +32,7 @@ internal static class FolderInUseWindow
                 Raylib.EndDrawing();
                 if (last) break;
             }
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
+            return 0;
+        });
     }
 }

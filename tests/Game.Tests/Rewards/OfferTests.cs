@@ -1,4 +1,6 @@
+using System.Numerics;
 using Engine;
+using Game.Tests.Board;
 using KivBaseCore;
 using static Game.Tests.Rewards.RewardPlay;
 
@@ -92,6 +94,35 @@ public sealed class OfferTests : IDisposable
     }
 
     [Fact]
+    public void ThePromptWaitsWhileAPieceIsHeldAndOpensOnceItIsLetGo()
+    {
+        SetLevel(6);
+        _battle.Ads.InterstitialReady = true;
+        _battle.Game.ClickBuy();
+        _battle.Game.Host.RunFor(0.3f);
+        var host = _battle.Game.Host;
+        var at = _battle.Game.ScreenOf(BoardPlay.Chess(0));
+        host.Press(at);
+        host.Step();
+        host.MoveTo(at + new Vector2(60, 60));
+        host.Step();
+        Assert.True(BoardPlay.TheBoard.IsOnDrag, "the bought soldier should be in hand");
+
+        Offers.mInstTime = -1f;
+        host.RunFor(1f);
+        Assert.False(UIManager.Instance.IsOpen(UIType.GameInstUI));
+
+        host.Release(at);
+        host.RunFor(0.5f);
+        Assert.True(UIManager.Instance.IsOpen(UIType.GameInstUI));
+    }
+
+    [Fact]
+    public void ThePromptsCoolDownIsAtLeastFourMinutesOfPlay() =>
+        // The game clock runs at the tuning's time scale while playing.
+        Assert.True(Offers.mInstTime >= 4 * 60 * GameManager.Instance.GameConfig.Timescale, $"{Offers.mInstTime} game seconds");
+
+    [Fact]
     public void AGoblinTappedFourTimesWalksOffWithoutAnOfferAndTheNextComesAMinuteOfGameTimeLaterCountingAfresh()
     {
         SetLevel(16);
@@ -126,6 +157,26 @@ public sealed class OfferTests : IDisposable
 
         var taps = _battle.Game.Events().Where(e => e.StartsWith("Game_BtnClick_Goblin", StringComparison.Ordinal)).ToList();
         Assert.Equal(["Game_BtnClick_Goblin {Level_Id=16, Role_Id=1}"], taps);
+    }
+
+    [Fact]
+    public void EachTapFlashesTheGoblinAndCountsItAgainstTheTapsItsOfferNeeds()
+    {
+        SetLevel(16);
+        SendOutGoblin();
+        var taps = Offers.mGoblinTaps!;
+
+        Tap(1);
+        Assert.True(taps.mFlash!.Enabled);
+        Assert.True(taps.mCount!.GameObject.ActiveInHierarchy);
+        Assert.Equal("1/5", taps.mCount.Value);
+        Tap(2);
+        Assert.Equal("3/5", taps.mCount.Value);
+
+        _battle.Game.Host.RunFor(1f);
+        Assert.False(taps.mFlash.Enabled);
+        Assert.False(taps.mCount.GameObject.ActiveSelf);
+        Assert.Equal(1f, taps.mFigure!.LocalScale.X);
     }
 
     [Fact]
