@@ -1,14 +1,32 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Engine;
 using static ArtKit;
 
-/// <summary>The board's own pictures: the ring under a piece the mouse can pick up, and the glint of an empty building slot.</summary>
+/// <summary>
+/// The board's own pictures: the ring under a piece the mouse can pick up, the glint of an empty building slot,
+/// and the outline of a slot that can take the dragged piece.
+/// </summary>
 public static class BoardArt
 {
+    private const float OutlineWidth = 7f;
+    private static readonly ConcurrentDictionary<Vector2, Sprite> Outlines = new();
+
     public static readonly Sprite HoverRing = new("board.hover", new Vector2(150, 48), new VectorArt()
         .Ellipse(Box(0, 0, 150, 48), Hex("#FFF3A0").WithAlpha(0.35f), Hex("#FFE45C"), 5f));
 
     public static readonly Sprite SlotGlint = new("board.glint", new Vector2(24, 24), new VectorArt()
         .Circle(P(12, 12), 12, Hex("#FFF6C8").WithAlpha(0.5f))
         .Circle(P(12, 12), 6, Color.White));
+
+    /// <summary>
+    /// A white rounded outline with a faint fill, drawn at the slot's own size so that its stroke is not stretched
+    /// (one sprite per size); tinted by the slot's state.
+    /// </summary>
+    public static Sprite SlotOutline(Vector2 size) => Outlines.GetOrAdd(size, static s =>
+    {
+        var radius = Math.Min(22f, Math.Min(s.X, s.Y) * 0.25f);
+        return new Sprite($"board.outline.{s.X:0}x{s.Y:0}", s, new VectorArt()
+            .Rect(Box(0, 0, s.X, s.Y), Color.White.WithAlpha(0.18f), radius, Color.White, OutlineWidth));
+    });
 }

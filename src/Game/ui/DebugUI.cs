@@ -2,8 +2,8 @@ using Engine;
 using KivBaseCore;
 
 /// <summary>
-/// The testing panel: switches auto-merge, adds (or takes away, down to zero) coins, raises a toast, puts a soldier on the board, kills the level's enemies,
-/// fails or skips the level. Escape fades it in and out.
+/// The testing panel: switches auto-merge, adds (or takes away, down to zero) coins, sets the level, raises a toast, puts a soldier on the board, kills the level's enemies,
+/// fails or skips the level. Escape fades it in and out, on real time, so it still answers when a defeat has stopped the game.
 /// </summary>
 public sealed class DebugUI : UIBase
 {
@@ -13,6 +13,8 @@ public sealed class DebugUI : UIBase
     public Button? ui_End;
     public InputField? ui_MoneyText;
     public Button? ui_AddMoneyBtn;
+    public InputField? ui_LevelText;
+    public Button? ui_SetLevelBtn;
     public CanvasGroup? ui_Bg;
     public Button? ui_ToastBtn;
     public Button? ui_KillAllBtn;
@@ -42,7 +44,7 @@ public sealed class DebugUI : UIBase
         _isOnShow = true;
         _fade?.Kill();
         ui_Bg.GameObject.SetActive(true);
-        _fade = ui_Bg.Fade(1f, FadeSeconds);
+        _fade = ui_Bg.Fade(1f, FadeSeconds).SetRealTime();
     }
 
     private void Hide()
@@ -51,7 +53,7 @@ public sealed class DebugUI : UIBase
         if (ui_Bg is null) return;
         _fade?.Kill();
         var bg = ui_Bg;
-        _fade = bg.Fade(0f, FadeSeconds).OnComplete(() => bg.GameObject.SetActive(false));
+        _fade = bg.Fade(0f, FadeSeconds).SetRealTime().OnComplete(() => bg.GameObject.SetActive(false));
     }
 
     public override void OnButtonClick(Button item)
@@ -60,6 +62,7 @@ public sealed class DebugUI : UIBase
         if (item == ui_Begin) GameManager.Instance.mBoard?.BeginAutoMerge();
         else if (item == ui_End) GameManager.Instance.mBoard?.EndAutoMerge();
         else if (item == ui_AddMoneyBtn) AddMoney();
+        else if (item == ui_SetLevelBtn) SetLevel();
         else if (item == ui_ToastBtn) UIManager.Instance.ShowNotice("Hold the wall!");
         else if (item == ui_KillAllBtn) KillAll();
         else if (item == ui_FailBtn) GameManager.Instance.SetGameState(GameType.GameFailure);
@@ -104,5 +107,13 @@ public sealed class DebugUI : UIBase
         if (string.IsNullOrEmpty(text) || !long.TryParse(text, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out var coins)) return;
         // Taking away stops at zero: a negative balance is one the save corrects on the next start, so the account would not load back as it was.
         UserInfoManager.Instance.AddMoney(Math.Max(coins, -UserInfoManager.Instance.money));
+    }
+
+    /// <summary>Plays the level the field names (1 or more) from its start: "Next" from the level before it.</summary>
+    private void SetLevel()
+    {
+        if (!int.TryParse(ui_LevelText?.Text, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var level) || level < 1) return;
+        UserInfoManager.Instance.NextLevel(level - 1 - UserInfoManager.Instance.levelId);
+        GameManager.Instance.NextLevel(true);
     }
 }

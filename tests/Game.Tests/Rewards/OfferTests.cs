@@ -103,6 +103,26 @@ public sealed class OfferTests : IDisposable
         Assert.True(Offers.mInstTime >= 4 * 60 * GameManager.Instance.GameConfig.Timescale, $"{Offers.mInstTime} game seconds");
 
     [Fact]
+    public void OffersWaitWhileADialogLoadsButNotForOneWhoseTemplateNeverCame()
+    {
+        SetLevel(5);
+        _battle.Game.World.Assets.RegisterTemplate(ScreenTemplates.UiPath + UIType.StatsUI + ".prefab",
+            _ => throw new InvalidOperationException("this test's statistics have no template"));
+        UIManager.Instance.ShowUI<StatsUI>(UIType.StatsUI, null, null);
+        LowerTheBuilding();
+        UIManager.Instance.ShowUI<NewSkinUI>(UIType.NewSkinUI, 2, null);
+
+        _battle.Game.Host.Step();
+        Assert.False(DragonOut);
+        UIManager.Instance.GetUI(UIType.NewSkinUI)!.UI!.Close();
+        _battle.Game.WaitClosed(UIType.NewSkinUI);
+        _battle.Game.Host.Step();
+
+        Assert.True(UIManager.Instance.IsOpen(UIType.StatsUI));
+        Assert.True(DragonOut);
+    }
+
+    [Fact]
     public void AGoblinTappedFourTimesWalksOffWithoutAnOfferAndTheNextComesAMinuteOfGameTimeLaterCountingAfresh()
     {
         SetLevel(16);

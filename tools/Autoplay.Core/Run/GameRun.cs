@@ -6,8 +6,8 @@ namespace Autoplay;
 
 /// <summary>
 /// Plays one run of the real game from a new account, headless, in a data folder of its own, at full speed:
-/// seeded, on a fixed wall clock and a fixed step, so that one seed always plays the same game. The game's
-/// static services must be fresh (a new process, or reset by the caller).
+/// seeded, on a fixed wall clock and a fixed step, so that one seed always plays the same game. It starts from
+/// the game's own reset, so runs can follow one another in one process.
 /// </summary>
 public static class GameRun
 {
@@ -29,6 +29,7 @@ public static class GameRun
     private static RunResult Play(RunSettings settings, string folder)
     {
         var watch = Stopwatch.StartNew();
+        GameStaticState.Reset();
         SharedRandom.Seed(settings.Seed);
         Clock.Set(() => RunSettings.FixedNow);
         var host = new HeadlessHost(stepSeconds: settings.StepSeconds);
