@@ -178,7 +178,7 @@ JSON
 # failing it never does, and the goblin's own coin offer opens all the same.
 echo '{"adLoadFailureRate":"1"}' >"$work/goblin/settings.json"
 begin "level-16-opens";   start "$work/goblin"; sleep 1
-# Twice the speed: the goblin comes after a minute of game time.
+# Twice the speed: the goblin comes after 150 game seconds, under 40 s.
 xdotool key --window "$win" f; pass
 
 begin "goblin-step";      wait_for 60 "the goblin comes and its tutorial step shows" notice_shows; pass
