@@ -192,7 +192,7 @@ JSON
 echo '{"adLoadFailureRate":"1"}' >"$work/goblin/settings.json"
 begin "level-16-opens";   start "$work/goblin"
 wait_for 5 "level 16 is played" says level 16
-# Twice the speed: the goblin comes after a minute of game time.
+# Twice the speed: the goblin comes after 150 game seconds, under 40 s.
 xdotool key --window "$win" f; pass
 
 begin "goblin-step";      wait_for 60 "the goblin comes and its tutorial step shows" says guide '"Goblin"'; pass
