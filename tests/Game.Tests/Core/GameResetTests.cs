@@ -20,12 +20,14 @@ public sealed class GameResetTests : IDisposable
         // Caches of what never changes in a process.
         ["AutoLinkUtil.PublicFields"] = "the public fields of each screen class",
         ["BuildingArt._cache"] = "building pictures drawn from constant shapes",
+        ["BoardArt.Outlines"] = "slot outlines drawn from constant shapes, one per slot size",
         ["FigureSkeletons._cache"] = "figure skeletons built from constant looks",
         ["Engine.FieldCopier.Fields"] = "the copied fields of each component class",
         ["Engine.FieldCopier.PlainCopiers"] = "how each component class is copied",
         ["Engine.FieldCopier.ReferenceFields"] = "the reference fields of each component class",
         ["Engine.FieldCopier.ListCopiers"] = "how each list type is copied",
         ["Engine.RichTextRuns.Parsed"] = "the runs of each rich text, keyed by the text itself",
+        ["Engine.FileKinds._statxAvailable"] = "whether the system answers statx, found out once",
         // Tables filled when their class loads and only read after.
         ["CharacterKinds._classes"] = "the character class of each kind name",
         ["KivBaseCore.SoundsManger.Names"] = "the clip name of each sound",
