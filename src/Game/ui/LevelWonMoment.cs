@@ -106,9 +106,6 @@ public sealed class LevelWonMoment : BaseBehaviour
         if (mCoins is not null) mCoins.AnchoredPosition = _coinsHome;
     }
 
-    private static void Burst(Vector3 point)
-    {
-        var pool = KivEffictManager.instance;
-        pool.GetEffectByName(EffctType.Reward, effect => pool.PlayEffAt(effect, point), UIManager.Instance.mMain?.Transform, BurstOrder);
-    }
+    private static void Burst(Vector3 point) =>
+        KivEffictManager.instance.PlayEffAt(EffctType.Reward, point, UIManager.Instance.mMain?.Transform, BurstOrder);
 }
