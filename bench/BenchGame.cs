@@ -25,8 +25,8 @@ public sealed class BenchGame
         // Every soldier level has been seen: a new one's reveal would pause the fight being measured.
         account.dataInfo[0].mMaxLevel = 30;
         File.WriteAllText(SaveFileStore.PathIn(_folder), JsonUtil.ToJson(account));
+        GameStaticState.Reset();
         Log.Sink = static (_, _) => { };
-        FreshGame.Reset();
         var host = new HeadlessHost();
         configure?.Invoke(GameBootstrap.LoadSettings(_folder));
         GameBootstrap.Start(host.World, _folder, ContentFolder.NextToBinaries());

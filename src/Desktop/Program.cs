@@ -1,5 +1,8 @@
 using System.Runtime;
 using Engine;
+using Desktop.Host;
+using Desktop.Text;
+using Desktop.Window;
 
 namespace Desktop;
 
@@ -9,6 +12,7 @@ internal static class Program
 
     private static int Main(string[] args)
     {
+        var clock = new StartupClock();
         var (options, error) = CommandLine.Parse(args);
         if (options is null)
         {
@@ -47,7 +51,7 @@ internal static class Program
         if (options.ScreenshotPath is not null) options = options with { ScreenshotPath = Path.GetFullPath(options.ScreenshotPath) };
         try
         {
-            return new DesktopHost(options, dataFolder, font).Run();
+            return new DesktopHost(options, dataFolder, font, clock).Run();
         }
         catch (Exception e)
         {

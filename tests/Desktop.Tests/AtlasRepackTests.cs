@@ -3,6 +3,7 @@ using Desktop;
 using Engine;
 using Raylib_cs;
 using Color = Engine.Color;
+using Desktop.Sprites;
 
 namespace Desktop.Tests;
 

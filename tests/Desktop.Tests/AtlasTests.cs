@@ -1,4 +1,6 @@
 using Desktop;
+using Desktop.Sprites;
+using Desktop.Text;
 
 namespace Desktop.Tests;
 

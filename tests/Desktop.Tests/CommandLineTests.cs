@@ -1,4 +1,5 @@
 using Desktop;
+using Desktop.Host;
 
 namespace Desktop.Tests;
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using KivBaseCore;
+using Desktop.Host;
 
 namespace Desktop.Tests;
 
@@ -45,7 +46,7 @@ public class CrashSafetyTests(Xunit.Abstractions.ITestOutputHelper output)
         {
             var where = $"seed {seed}, run {run}";
             using var game = Executable.Start(["--data-dir", temp.Path, "--window", "540x960", "--debug"],
-                env => env[Desktop.SaveWritePause.Variable] = SavePauseMs.ToString(CultureInfo.InvariantCulture));
+                env => env[SaveWritePause.Variable] = SavePauseMs.ToString(CultureInfo.InvariantCulture));
             try
             {
                 WaitForLog(temp.File("log.txt"), "startup:", game, where);
@@ -81,7 +82,7 @@ public class CrashSafetyTests(Xunit.Abstractions.ITestOutputHelper output)
             }
 
             // A temporary file left behind means the kill landed inside a save.
-            if (File.Exists(save + SaveFileStore.TempSuffix)) insideSave++;
+            if (Directory.GetFiles(temp.Path, SaveFileStore.FileName + ".*" + SaveFileStore.TempSuffix).Length > 0) insideSave++;
             var found = File.ReadAllText(save);
             var log = new List<string>();
             var loaded = new SaveFileStore(() => DateTime.MinValue, log.Add).Load(CopyOf(temp, save));

@@ -1,5 +1,7 @@
 using System.Text.RegularExpressions;
 using Desktop;
+using Desktop.Drawing;
+using Desktop.Window;
 
 namespace Desktop.Tests;
 

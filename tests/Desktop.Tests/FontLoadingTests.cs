@@ -1,5 +1,6 @@
 using Desktop;
 using Raylib_cs;
+using Desktop.Text;
 
 namespace Desktop.Tests;
 

@@ -1,4 +1,5 @@
 using Desktop;
+using Desktop.Text;
 
 namespace Desktop.Tests;
 

@@ -1,6 +1,7 @@
 using Desktop;
 using Engine;
 using Raylib_cs;
+using Desktop.Input;
 
 namespace Desktop.Tests;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Desktop;
+using Desktop.Window;
 
 namespace Desktop.Tests;
 

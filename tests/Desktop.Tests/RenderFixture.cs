@@ -2,6 +2,9 @@ using System.Collections.Concurrent;
 using Desktop;
 using Engine;
 using Raylib_cs;
+using Desktop.Drawing;
+using Desktop.Text;
+using Desktop.Window;
 
 namespace Desktop.Tests;
 

@@ -2,6 +2,8 @@ using System.Numerics;
 using Desktop;
 using Engine;
 using Color = Engine.Color;
+using Desktop.Sprites;
+using Desktop.Text;
 
 namespace Desktop.Tests;
 

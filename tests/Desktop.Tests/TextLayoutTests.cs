@@ -1,5 +1,6 @@
 using Desktop;
 using Engine;
+using Desktop.Text;
 
 namespace Desktop.Tests;
 

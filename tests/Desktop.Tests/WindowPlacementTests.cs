@@ -1,4 +1,5 @@
 using Engine;
+using Desktop.Window;
 
 namespace Desktop.Tests;
 

@@ -12,6 +12,8 @@ public sealed record Options
           --seeds LIST      seeds, comma-separated (default: 1,2,3); each policy plays each seed in its own process
           --minutes N       minutes of play per run (default: 60; the game clock runs faster by the tuning's time scale)
           --out DIR         where the report goes (default: autoplay-report)
+          --lint            check the content instead (tables, layouts, figures, pictures); exit code 1 on any problem
+          --content DIR     the content folder to check or play (default: the one shipped beside the tool)
           --help            show this text
         """;
 
@@ -19,6 +21,11 @@ public sealed record Options
     public List<int> Seeds { get; init; } = [1, 2, 3];
     public double Minutes { get; init; } = 60;
     public string Out { get; init; } = "autoplay-report";
+
+    /// <summary>The content folder, or null for the one shipped beside the tool.</summary>
+    public string? Content { get; init; }
+
+    public bool Lint { get; init; }
 
     /// <summary>This process plays one run (the first policy and seed) and writes it under <see cref="Out"/>.</summary>
     public bool Worker { get; init; }
@@ -41,6 +48,8 @@ public sealed record Options
                     "--seeds" => options with { Seeds = Value().Split(',').Select(s => int.Parse(s, CultureInfo.InvariantCulture)).ToList() },
                     "--minutes" => options with { Minutes = double.Parse(Value(), CultureInfo.InvariantCulture) },
                     "--out" => options with { Out = Value() },
+                    "--content" => options with { Content = Value() },
+                    "--lint" => options with { Lint = true },
                     "--worker" => options with { Worker = true },
                     "--help" => options with { Help = true },
                     _ => throw new FormatException($"unknown option {name}"),

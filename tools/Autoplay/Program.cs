@@ -10,10 +10,20 @@ if (options is null || options.Help)
     Console.WriteLine(Options.Usage);
     return problem is null ? 0 : 2;
 }
+var content = options.Content is null ? ContentFolder.NextToBinaries() : new ContentFolder(options.Content);
+if (options.Lint)
+{
+    var problems = ContentLint.Check(content);
+    foreach (var line in problems) Console.WriteLine(line);
+    Console.WriteLine(problems.Count == 0
+        ? $"content lint: {ContentLint.Rules.Count} rules hold on {content.Root}"
+        : $"content lint: {problems.Count} problems in {content.Root}");
+    return problems.Count == 0 ? 0 : 1;
+}
 if (options.Worker)
 {
     Log.Sink = static (_, _) => { };
-    var run = GameRun.Play(new RunSettings(options.Policies[0], options.Seeds[0]) { PlayMinutes = options.Minutes });
+    var run = GameRun.Play(new RunSettings(options.Policies[0], options.Seeds[0]) { PlayMinutes = options.Minutes, Content = content });
     ReportCsv.WriteRun(options.Out, run);
     return 0;
 }

@@ -84,16 +84,6 @@ public sealed class SkeletonFigure : Behaviour
         return true;
     }
 
-    /// <summary>Empties track 0 and puts every bone back at rest.</summary>
-    public void ClearTrack()
-    {
-        _animation = -1;
-        _onComplete = null;
-        _entry++;
-        IsComplete = false;
-        if (_resolvedFor is not null) ResetToRest();
-    }
-
     // The bones are the same objects, back at the template's pose: what was resolved from them still holds.
     protected internal override void ResetForReuse()
     {

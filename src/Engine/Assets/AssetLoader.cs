@@ -31,8 +31,6 @@ public sealed class AssetLoader
     /// </summary>
     public void RegisterTemplate(string key, Func<World, GameObject> build) => _templateBuilders[key] = build;
 
-    public bool HasTemplate(string key) => _templateBuilders.ContainsKey(key);
-
     public int PendingCount => _pending.Count;
 
     public void LoadAsset<T>(string key, Action<T?> completed) where T : class =>

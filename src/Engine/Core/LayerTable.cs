@@ -19,8 +19,6 @@ public sealed class LayerTable
     /// <summary>The layer's number, or -1 for an unknown name.</summary>
     public int NameToLayer(string name) => Array.IndexOf(_names, name);
 
-    public string LayerToName(int layer) => layer is >= 0 and < Count ? _names[layer] ?? "" : "";
-
     public void SetCollision(int a, int b, bool collide)
     {
         if (collide) { _collides[a] |= 1u << b; _collides[b] |= 1u << a; }

@@ -10,6 +10,9 @@ public static class SharedRandom
     public static Random Generator { get; private set; } = new(InitialSeed);
 
     public static void Seed(int seed) => Generator = new Random(seed);
+
+    /// <summary>Back to the start seed, as a new process begins.</summary>
+    public static void Reset() => Seed(InitialSeed);
 #pragma warning restore RS0030
 
     /// <summary>A whole number in [min, max).</summary>

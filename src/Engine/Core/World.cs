@@ -42,6 +42,9 @@ public sealed class World
 
     public void MakeCurrent() => _current = this;
 
+    /// <summary>No world is current until the next one is created or made current (a new game in the same process).</summary>
+    public static void ForgetCurrent() => _current = null;
+
     public GameTime Time { get; }
     public RoutineRunner Routines { get; }
     public TweenRunner Tweens { get; }

@@ -14,7 +14,8 @@ public sealed class HeadlessHost
 
     public World World { get; }
 
-    public float StepSeconds { get; }
+    /// <summary>The time of one frame; a test may change it between frames to play at another frame rate.</summary>
+    public float StepSeconds { get; set; }
 
     public void Step(int frames = 1)
     {

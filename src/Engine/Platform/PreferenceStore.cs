@@ -9,6 +9,8 @@ namespace Engine;
 /// </summary>
 public sealed class PreferenceStore
 {
+    private static readonly JsonSerializerOptions Options = new() { WriteIndented = true, Encoder = MinimalJsonEncoder.Instance };
+
     private readonly Dictionary<string, JsonElement> _values = new();
     private readonly string? _path;
     private readonly HashSet<string> _reported = new();
@@ -67,7 +69,7 @@ public sealed class PreferenceStore
 
     public void SetFloat(string key, float value) => Set(key, value.ToString("R", CultureInfo.InvariantCulture));
 
-    public void SetString(string key, string value) => Set(key, JsonSerializer.Serialize(value));
+    public void SetString(string key, string value) => Set(key, JsonSerializer.Serialize(value, Options));
 
     public void DeleteKey(string key)
     {
@@ -86,7 +88,7 @@ public sealed class PreferenceStore
         if (_path is null) return;
         try
         {
-            AtomicFile.WriteAllText(_path, JsonSerializer.Serialize(_values, new JsonSerializerOptions { WriteIndented = true }));
+            AtomicFile.WriteAllText(_path, JsonSerializer.Serialize(_values, Options));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -7,7 +7,6 @@ namespace Engine;
 public abstract class Tween
 {
     private float _elapsed;
-    private float _delay;
     private int _loopsDone;
     private bool _started;
 
@@ -39,8 +38,6 @@ public abstract class Tween
     /// <summary>Runs on real time, going on while the time scale is 0.</summary>
     public Tween SetRealTime(bool realTime = true) { UsesRealTime = realTime; return this; }
 
-    public Tween SetDelay(float seconds) { _delay = Math.Max(0f, seconds); return this; }
-
     public Tween OnComplete(Action action) { _onComplete = action; return this; }
 
     /// <summary>Called at the end of every loop.</summary>
@@ -71,13 +68,6 @@ public abstract class Tween
     {
         if (!IsActive) return false;
         if (TargetGone) { IsActive = false; return false; }
-        if (_delay > 0f)
-        {
-            _delay -= dt;
-            if (_delay > 0f) return true;
-            dt = -_delay;
-            _delay = 0f;
-        }
         if (!_started) { _started = true; Begin(); }
         _elapsed += dt;
         while (true)

@@ -5,7 +5,7 @@ namespace Engine;
 /// <summary>The tweens the game makes: values, delays, moves and scales.</summary>
 public static class TweenExtensions
 {
-    private static readonly Func<float, float, float, float> LerpFloat = static (a, b, t) => a + (b - a) * t;
+    internal static readonly Func<float, float, float, float> LerpFloat = static (a, b, t) => a + (b - a) * t;
     private static readonly Func<Vector2, Vector2, float, Vector2> LerpVector2 = static (a, b, t) => Vector2.Lerp(a, b, t);
     private static readonly Func<Vector3, Vector3, float, Vector3> LerpVector3 = static (a, b, t) => Vector3.Lerp(a, b, t);
 
@@ -24,9 +24,6 @@ public static class TweenExtensions
     public static Tween MoveLocal(this RectTransform t, Vector3 to, float duration) =>
         t.World.Tweens.Add(new ValueTween<Vector3>(t, () => t.LocalPosition, to, duration, LerpVector3, v => t.LocalPosition = v));
 
-    public static Tween MoveWorld(this RectTransform t, Vector3 to, float duration) =>
-        t.World.Tweens.Add(new ValueTween<Vector3>(t, () => t.Position, to, duration, LerpVector3, v => t.Position = v));
-
     public static Tween MoveAnchored(this RectTransform t, Vector2 to, float duration) =>
         t.World.Tweens.Add(new ValueTween<Vector2>(t, () => t.AnchoredPosition, to, duration, LerpVector2, v => t.AnchoredPosition = v));
 
@@ -34,9 +31,6 @@ public static class TweenExtensions
         t.World.Tweens.Add(new ValueTween<Vector3>(t, () => t.LocalScale, to, duration, LerpVector3, v => t.LocalScale = v));
 
     public static Tween ScaleTo(this RectTransform t, float to, float duration) => t.ScaleTo(new Vector3(to, to, to), duration);
-
-    public static Tween RotateTo(this RectTransform t, float degrees, float duration) =>
-        t.World.Tweens.Add(new ValueTween<float>(t, () => t.Rotation, degrees, duration, LerpFloat, v => t.Rotation = v));
 
     /// <summary>Kills the tweens whose target is this object or component.</summary>
     public static int KillTweens(this EngineObject target, bool complete = false) =>

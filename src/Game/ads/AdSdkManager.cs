@@ -31,6 +31,13 @@ public static class AdSdkManager
         }
     }
 
+    /// <summary>Lets go of the service; the next <see cref="instance"/> makes one in the current world.</summary>
+    public static void Clear()
+    {
+        _adSdk = null;
+        rootObj = null;
+    }
+
     /// <summary>An object of another world (an earlier test, a restarted game) counts as none.</summary>
     private static bool IsUsable(GameObject? candidate) => candidate.Exists() && candidate.World == World.Current;
 }

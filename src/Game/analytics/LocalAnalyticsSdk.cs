@@ -1,6 +1,5 @@
 using System.Buffers;
 using System.Globalization;
-using System.Text.Encodings.Web;
 using System.Text.Json;
 using Engine;
 
@@ -17,7 +16,7 @@ public sealed class LocalAnalyticsSdk
     public const string FolderName = "analytics";
     private const string TimeFormat = "yyyy-MM-dd'T'HH:mm:ss.fffzzz";
 
-    private static readonly JsonWriterOptions _jsonOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly JsonWriterOptions _jsonOptions = new() { Encoder = MinimalJsonEncoder.Instance };
 
     private readonly string _backEnd;
     private readonly string _dataFolder;
@@ -51,7 +50,10 @@ public sealed class LocalAnalyticsSdk
         {
             // Without a data folder the path would land in the working directory.
             if (_dataFolder.Length == 0) throw new IOException("no data folder is set");
-            Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
+            var folder = Path.GetDirectoryName(_path)!;
+            RefuseSpecial(folder);
+            Directory.CreateDirectory(folder);
+            RefuseSpecial(_path);
             using var file = new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
             file.Write(_line.WrittenSpan);
             file.Flush();
@@ -62,6 +64,16 @@ public sealed class LocalAnalyticsSdk
             _failureReported = true;
             Log.Error($"{_path}: the {_backEnd} events cannot be written ({e.Message}); they are dropped while it stays so");
         }
+    }
+
+    /// <summary>
+    /// A link planted in the data folder is never written through (it could point at any file of the player's),
+    /// and a named pipe would hold the game until something reads it.
+    /// </summary>
+    private static void RefuseSpecial(string path)
+    {
+        if (FileKinds.Of(path, followLinks: false) is var kind and not (FileKind.Missing or FileKind.RegularFile or FileKind.Folder))
+            throw new IOException($"{Path.GetFileName(path)} is {FileKinds.Describe(kind)}, which is never written to");
     }
 
     private void FormatLine(string name, IReadOnlyDictionary<string, string>? parameters)

@@ -52,7 +52,6 @@ public sealed class CharacterBuilding : CharacterBase
         UpdateExp();
         _iconAni = mIcons?.GameObject.GetComponent<Animator>();
         if (_iconAni is not null) _iconAni.Enabled = false;
-        SceneSnapshot.BuildingHealth = SavedHealth;
     }
 
     protected override void Start() => CheckUnlock();
@@ -62,10 +61,7 @@ public sealed class CharacterBuilding : CharacterBase
         base.OnDestroy();
         _health?.Kill();
         _expAni?.Kill();
-        if (GameManager.Instance.mCurrentBuilding == this) SceneSnapshot.BuildingHealth = null;
     }
-
-    private float SavedHealth() => health;
 
     /// <summary>A merge happened at <paramref name="pos"/> (world space).</summary>
     public void OnMerge(Vector3 pos) => GameEvent.OnMerge?.Invoke(pos);
@@ -153,6 +149,8 @@ public sealed class CharacterBuilding : CharacterBase
 
     public override void Dead()
     {
+        // Two lethal hits in one frame: the first death wins.
+        if (_dead) return;
         base.Dead();
         _health?.Kill();
         UpdateProgress();

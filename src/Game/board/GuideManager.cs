@@ -18,6 +18,10 @@ public sealed class GuideManager : UIBase
     // The goblin step begins while the goblin passes the middle of the battlefield.
     private const float GoblinMiddleReach = 3f;
 
+    // Where the goblin stood at the end of the last frame (null while none is out): at a low frame rate and twice
+    // the speed it steps over the middle's width in one frame, so a crossing between two frames counts as well.
+    private float? _lastGoblinX;
+
     public Animator? ui_GuideAni;
 
     private GuideType _currentType;
@@ -51,12 +55,24 @@ public sealed class GuideManager : UIBase
 
     protected override void Update()
     {
-        if (GameManager.Instance.currentGameType != GameType.Gameing || _isOnGuide) return;
-        if (NextStep() is var step and not GuideType.None) GameEvent.OnGuideBegin?.Invoke(step);
+        var goblinX = GoblinX();
+        if (GameManager.Instance.currentGameType == GameType.Gameing && !_isOnGuide && NextStep(goblinX) is var step and not GuideType.None)
+            GameEvent.OnGuideBegin?.Invoke(step);
+        _lastGoblinX = goblinX;
     }
 
+    private static float? GoblinX()
+    {
+        var offers = GameManager.Instance.mSceneAdCtrl;
+        return offers.Exists() && offers.isShowGoblin && offers.mGoblinRect is { } goblin ? goblin.AnchoredPosition.X : null;
+    }
+
+    /// <summary>At the middle, or past it since the last frame.</summary>
+    private bool GoblinAtTheMiddle(float x) =>
+        MathF.Abs(x) < GoblinMiddleReach || _lastGoblinX is { } last && MathF.Sign(last) != MathF.Sign(x);
+
     /// <summary>The step to begin in this frame, tested in the steps' order; None when no step is due.</summary>
-    private static GuideType NextStep()
+    private GuideType NextStep(float? goblinX)
     {
         var board = GameManager.Instance.mBoard;
         if (!board.Exists()) return GuideType.None;
@@ -74,10 +90,7 @@ public sealed class GuideManager : UIBase
         if (!IsDone(GuideType.SecondBuy) && canBuy && bought < 2) return GuideType.SecondBuy;
         if (!IsDone(GuideType.Merge) && UserInfoManager.Instance.mCurrentSceneData.mMaxLevel <= 1 && pieces.Count == 2)
             return GuideType.Merge;
-        var offers = GameManager.Instance.mSceneAdCtrl;
-        if (!IsDone(GuideType.Goblin) && offers.Exists() && offers.isShowGoblin && offers.mGoblinRect is { } goblin
-            && MathF.Abs(goblin.AnchoredPosition.X) < GoblinMiddleReach)
-            return GuideType.Goblin;
+        if (!IsDone(GuideType.Goblin) && goblinX is { } x && GoblinAtTheMiddle(x)) return GuideType.Goblin;
         return GuideType.None;
     }
 

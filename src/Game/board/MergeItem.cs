@@ -16,6 +16,9 @@ public sealed class MergeItem : BaseBehaviour
     public Image? mBg;
     public RectTransform? mNoticeHandPos;
 
+    // Shown while a piece is dragged: whether and how this slot can take it.
+    public SlotOutline? mOutline;
+
     protected override void Awake() => mBg = GameObject.GetComponent<Image>();
 
     /// <summary>Makes <paramref name="changeFrom"/> (or nothing) this slot's piece and sends it here.</summary>

@@ -17,6 +17,9 @@ public sealed class MergeItemData : BaseBehaviour
     private const float AutoMergeScaleSeconds = 0.3f;
     // How far a piece under the mouse lifts its soldier to show it can be picked up.
     private const float HoverLift = 10f;
+    // The held soldier is drawn this much larger than at rest, over the lifted piece's smaller scale.
+    private const float HeldLook = 1.2f;
+    private const float HeldGrowSeconds = 0.15f;
 
     public int mLevel = 1;
     public Image? mIcon;
@@ -70,6 +73,8 @@ public sealed class MergeItemData : BaseBehaviour
         _scaleTweener?.Kill();
         _scale?.Kill();
         _scaleTweener = Transform.ScaleTo(LiftedScale, MoveSeconds);
+        // The piece shrinks as it lifts; its soldier grows past that, so the one in hand looks a little larger.
+        if (_character is not null) _scale = _character.Transform.ScaleTo(BoardScale * HeldLook / LiftedScale, HeldGrowSeconds).SetRealTime();
         _character?.OnDrag();
     }
 
@@ -92,10 +97,27 @@ public sealed class MergeItemData : BaseBehaviour
         mLevel += 1;
         Record.mMergeCount += 1;
         GameManager.Instance.mCurrentBuilding?.OnMerge(Transform.Position);
+        var newLevel = Record.mMaxLevel < mLevel;
         RefreshUI();
+        MergePop.Play(this, newLevel);
     }
 
-    /// <summary>Fly into <paramref name="des"/>'s slot; halfway there, that piece rises a level and this one goes.</summary>
+    /// <summary>
+    /// A short scale bounce on real time, bigger for a new soldier level. A piece settling from a glide finishes
+    /// its settle first; one in the air (lifted or flying in) is left alone.
+    /// </summary>
+    public void Bounce(float height, float seconds)
+    {
+        if (_isOnMove) return;
+        _scaleTweener?.Kill(complete: true);
+        _scaleTweener = World.Tweens.Value(0f, 1f, seconds, t => Transform.LocalScale = new Vector3(PopCurve.Scale(t, height)), this)
+            .SetEase(Ease.Linear).SetRealTime();
+    }
+
+    /// <summary>
+    /// Fly into <paramref name="des"/>'s slot; halfway there, that piece rises a level and this one goes. The player may
+    /// have moved either piece meanwhile: a pair no longer on its slots, no longer equal or in the hand sends this one home.
+    /// </summary>
     public void AutoMerge(MergeItemData des)
     {
         _tweener?.Kill();
@@ -105,10 +127,25 @@ public sealed class MergeItemData : BaseBehaviour
         if (target is not null && Transform.Parent is { } space) _tweener = Transform.MoveLocal(target.LocalPositionIn(space), AutoMergeSeconds);
         _scaleTweener = Transform.ScaleTo(1f, AutoMergeScaleSeconds).OnComplete(() =>
         {
-            target?.mCurrentData?.Merge();
+            if (!StillPairedWith(des, target))
+            {
+                GoHome();
+                return;
+            }
+            des.Merge();
             mParent?.SetChangeItemInfo(null);
             GameManager.Instance.mBoard?.OnAutoMergeEnd(this);
         });
+    }
+
+    private bool StillPairedWith(MergeItemData des, MergeItem? target) =>
+        des.Exists() && target is not null && target.mCurrentData == des && des.mParent == target
+        && mParent is { } home && home.mCurrentData == this
+        && des.mLevel == mLevel && !des.IsOnMove && !_isOnMove;
+
+    private void GoHome()
+    {
+        if (mParent is { } home && Transform.Parent is { } space) MoveBack(home.LocalPositionIn(space));
     }
 
     /// <summary>Hidden at once, destroyed 3 game seconds later. Callers take it off the board first.</summary>

@@ -23,12 +23,12 @@ public sealed partial class MergeManager
 
     protected override void Update()
     {
-        var guide = UIManager.Instance.mGuide;
-        var guidePresent = guide.Exists();
-        if (!(GameManager.Instance.currentGameType == GameType.Gameing || !guidePresent || guide!.isOnGuide))
+        var guide = PresentGuide();
+        if (!(GameManager.Instance.currentGameType == GameType.Gameing || guide is null || guide.isOnGuide))
         {
             if (_hitItem?.mCurrentData is not null && _isOnDrag) SendBack(_hitItem.mCurrentData);
             Hover(null);
+            HideTargets();
             return;
         }
         var input = World.Input;
@@ -38,10 +38,12 @@ public sealed partial class MergeManager
         if (!_isOnDrag)
         {
             Hover(touching ? null : PieceUnder(input.PointerPosition));
+            HideTargets();
             return;
         }
         if (touching && touch.Phase is TouchPhase.Moved or TouchPhase.Stationary && !Follow(touch.Position)) return;
-        if (touching && touch.Phase == TouchPhase.Ended) Drop(touch.Position, guidePresent ? guide : null);
+        if (touching && touch.Phase == TouchPhase.Ended) Drop(touch.Position, guide);
+        else if (_isOnDrag) ShowTargets(touching ? touch.Position : input.PointerPosition);
     }
 
     private void Pick(Vector2 screenPosition)
@@ -57,6 +59,7 @@ public sealed partial class MergeManager
         _isOnDrag = true;
         piece.BeginMove();
         piece.Transform.SetAsLastSibling();
+        ShowTargets(screenPosition);
     }
 
     /// <summary>The dragged piece goes where the finger is; false when it is gone and the drag has ended.</summary>
@@ -66,6 +69,7 @@ public sealed partial class MergeManager
         if (!piece.Exists() || mBg is null)
         {
             _isOnDrag = false;
+            HideTargets();
             return false;
         }
         _pos = mBg.WorldToLocal(World.UI.ScreenToWorld(screenPosition));
@@ -77,38 +81,44 @@ public sealed partial class MergeManager
     {
         var source = _hitItem;
         var dragged = source?.mCurrentData;
+        HideTargets();
         if (source is null || dragged is null)
         {
-            _hitItem = null;
-            _isOnDrag = false;
+            EndDrag();
             return;
         }
-        _ray = World.UI.ScreenToWorld(screenPosition);
-        World.Physics2D.RaycastAll(_ray, Vector2.Zero, CastDistance, ChessMask, _hits);
-        var target = FirstOtherSlot(source);
+        var target = SlotUnder(screenPosition, source);
         if (target is null)
         {
+            // Released just beside a slot that would have taken it: that slot blinks, so the next drop finds it.
+            var missed = _hits.Count == 0 ? NearestTarget(_ray, source, dragged, ShowingStep(guide)) : null;
             SendBack(dragged);
+            missed?.mOutline?.FlashMissed();
             return;
         }
         var other = target.mCurrentData;
-        var step = guide is { isOnGuide: true } ? guide.mCurrentType : GuideType.None;
-        if (other is not null && other.mLevel == dragged.mLevel && other.mLevel < mMaxLevel)
+        switch (JudgeDrop(source, target, dragged, ShowingStep(guide)))
         {
-            if (step == GuideType.Merge) GameEvent.OnGuideEnd?.Invoke(GuideType.Merge);
-            other.Merge();
-            source.SetChangeItemInfo(null);
-            _itemDatas.Remove(dragged);
-            dragged.DestoryItem();
-            EndDrag();
+            case DropOutcome.Merge:
+                if (ShowingStep(guide) == GuideType.Merge) GameEvent.OnGuideEnd?.Invoke(GuideType.Merge);
+                other!.Merge();
+                source.SetChangeItemInfo(null);
+                _itemDatas.Remove(dragged);
+                dragged.DestoryItem();
+                EndDrag();
+                break;
+            case DropOutcome.Swap:
+                Swap(source, target, dragged, other);
+                break;
+            case DropOutcome.SwapEndsFirstMove:
+                Swap(source, target, dragged, other);
+                GameEvent.OnGuideEnd?.Invoke(GuideType.FirstMove);
+                break;
+            default:
+                SendBack(dragged);
+                target.mOutline?.FlashRefused();
+                break;
         }
-        else if (step != GuideType.FirstMove) Swap(source, target, dragged, other);
-        else if (mBuildingBoardItems.Count > 0 && target == mBuildingBoardItems[0])
-        {
-            Swap(source, target, dragged, other);
-            GameEvent.OnGuideEnd?.Invoke(GuideType.FirstMove);
-        }
-        else SendBack(dragged);
     }
 
     /// <summary>The first slot under the drop point other than the source; later hits are not looked at.</summary>

@@ -39,7 +39,6 @@ public sealed partial class MergeManager : BaseBehaviour
         GameEvent.OnGuideEnd += _onGuideEnd = OnGuideEnd;
         mMaxLevel = SoldierDataManager.Instance.GetAllData().Count;
         GameManager.Instance.mBoard = this;
-        SceneSnapshot.BoardPieces = SavedPieces;
         mDefaultItem?.GameObject.SetActive(false);
         _wait = Wait.ForSeconds(AutoMergeStepSeconds);
         InitData();
@@ -52,11 +51,10 @@ public sealed partial class MergeManager : BaseBehaviour
         _GuideMove?.Kill();
         if (GameManager.Instance.mBoard != this) return;
         GameManager.Instance.mBoard = null;
-        SceneSnapshot.BoardPieces = null;
     }
 
     /// <summary>The pieces as the save keeps them, in board order.</summary>
-    private List<CharacterDataModel> SavedPieces() =>
+    public List<CharacterDataModel> SavedPieces() =>
         _itemDatas.ConvertAll(p => new CharacterDataModel { Level = p.mLevel, Position = p.mPosition, PositionType = p.mPositionType });
 
     private void InitData()

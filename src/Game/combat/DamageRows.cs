@@ -18,6 +18,6 @@ public static class DamageRows
         return rows.Count == 0 ? null : rows[index < 0 ? 0 : rows.Count - 1];
     }
 
-    /// <summary>Forgets what was said (test resets).</summary>
+    /// <summary>Forgets what was said (a new game in the same process).</summary>
     public static void ClearReports() => Reported.Clear();
 }

@@ -12,8 +12,9 @@ public sealed class SkillBase : BaseBehaviour
     private bool _isCanAttack = true;
     private Wait _seconds;
     private Tween? _delay;
-    // Hits between the start of the swing and their blow or launch: they go back if this skill goes first.
-    private readonly List<DamageInfoModel> _pending = new();
+    // Hits between the start of the swing and their blow or launch, with the projectile held for each once it has
+    // come: both go back if this skill goes first.
+    private readonly List<(DamageInfoModel Record, SkillBankItemBase? Item)> _pending = new();
 
     public SkillDataBean mskillInfo => _SkillInfo!;
 
@@ -54,13 +55,13 @@ public sealed class SkillBase : BaseBehaviour
         _isCanAttack = false;
         var skill = mskillInfo;
         var attacker = damageInfo.mHitFrom;
-        _pending.Add(damageInfo);
+        _pending.Add((damageInfo, null));
         if (skill.isRange == 1)
         {
             var wait = WindUp(attacker, skill);
             SkillsBankManager.Instance.GetFreeItem(skill, item =>
             {
-                if (this.Exists()) _delay = World.Tweens.Delay(wait, () => Launch(item, damageInfo), this);
+                if (this.Exists() && Hold(damageInfo, item)) _delay = World.Tweens.Delay(wait, () => Launch(item, damageInfo), this);
                 else if (item is not null) SkillsBankManager.Instance.RecircleItem(item);
             });
         }
@@ -77,9 +78,35 @@ public sealed class SkillBase : BaseBehaviour
     private static bool AttackerCanStrike(CharacterBase? attacker) =>
         attacker.Exists() && !(attacker.mCurrentType is CharacterType.Enemy or CharacterType.Boss && attacker.health <= 0f);
 
+    /// <summary>Keeps <paramref name="item"/> with its pending record; false when the record is no longer pending.</summary>
+    private bool Hold(DamageInfoModel record, SkillBankItemBase? item)
+    {
+        var i = IndexOf(record);
+        if (i < 0) return false;
+        _pending[i] = (record, item);
+        return true;
+    }
+
+    private bool Release(DamageInfoModel record)
+    {
+        var i = IndexOf(record);
+        if (i < 0) return false;
+        _pending.RemoveAt(i);
+        return true;
+    }
+
+    private int IndexOf(DamageInfoModel record)
+    {
+        for (var i = 0; i < _pending.Count; i++)
+        {
+            if (_pending[i].Record == record) return i;
+        }
+        return -1;
+    }
+
     private void Launch(SkillBankItemBase? item, DamageInfoModel record)
     {
-        if (!_pending.Remove(record))
+        if (!Release(record))
         {
             // This skill has gone and handed the record back already.
             if (item is not null) SkillsBankManager.Instance.RecircleItem(item);
@@ -102,7 +129,7 @@ public sealed class SkillBase : BaseBehaviour
 
     private void Strike(DamageInfoModel record)
     {
-        _pending.Remove(record);
+        Release(record);
         if (!AttackerCanStrike(record.mHitFrom) || record.mDes is not { } target)
         {
             DamageManager.instance.ReturnUnlanded(record);
@@ -116,7 +143,11 @@ public sealed class SkillBase : BaseBehaviour
     protected override void OnDestroy()
     {
         _delay?.Kill();
-        foreach (var record in _pending) DamageManager.instance.ReturnUnlanded(record);
+        foreach (var (record, item) in _pending)
+        {
+            DamageManager.instance.ReturnUnlanded(record);
+            if (item is not null) SkillsBankManager.Instance.RecircleItem(item);
+        }
         _pending.Clear();
     }
 }

@@ -53,8 +53,15 @@ public sealed class SkillFirearrow : SkillArrow
         KivEffictManager.instance.PlayEff(mEffect?.GameObject);
         _currentTime = 0f;
         var skill = _skillData;
+        var level = CurrentLevel;
         while (true)
         {
+            // The fire belongs to the level it was lit in: left over, it would burn the next level's enemies as they walk in.
+            if (CurrentLevel != level)
+            {
+                OnFireEnd();
+                yield break;
+            }
             if (!IsGameing)
             {
                 yield return Wait.NextFrame;
@@ -70,6 +77,8 @@ public sealed class SkillFirearrow : SkillArrow
             _currentTime += skill.damage_dur;
         }
     }
+
+    private static LevelBase? CurrentLevel => UIManager.Instance.mMain?.CurrentLevel;
 
     private void HurtTheArea(SkillDataBean skill)
     {

@@ -15,4 +15,6 @@ public enum AudioSourceType
     defeat = 9,
     click = 10,
     music = 11,
+    levelup = 12,
+    bosswin = 13,
 }

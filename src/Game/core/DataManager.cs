@@ -27,4 +27,19 @@ public static class DataManager
         _SDKManager = SDKManager.Instance;
         _gameManager = GameManager.Instance;
     }
+
+    /// <summary>Lets go of every service (a new game in the same process).</summary>
+    public static void Clear()
+    {
+        _BuildingLevelManager = null;
+        _EnemiesDataManager = null;
+        _LevelManager = null;
+        _MoneyManager = null;
+        _Sheet1Manager = null;
+        _SkillDataManager = null;
+        _SoldierDataManager = null;
+        _StoneEconomyManager = null;
+        _SDKManager = null;
+        _gameManager = null;
+    }
 }

@@ -19,7 +19,6 @@ public static class GameBootstrap
         Settings = settings;
         EncryptManager.key = settings.CipherKey;
         UtilsLog.isDebug = settings.DebugLog;
-        FileUtil.LogWarning = UtilsLog.LogWarning;
         return settings;
     }
 

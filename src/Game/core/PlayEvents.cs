@@ -15,11 +15,23 @@ public static class PlayEvents
     /// <summary>The account's coins changed by this many (negative: spent).</summary>
     public static Action<long>? OnCoinsChanged;
 
+    /// <summary>Two pieces merged; true when the merge made a soldier level the theme never had.</summary>
+    public static Action<bool>? OnPieceMerged;
+
     /// <summary>A boss walked into the level and its bar came up.</summary>
     public static Action<CharacterBase>? OnBossArriving;
 
     /// <summary>An advert was watched to its end (a rewarded video's reward, or an interstitial).</summary>
     public static Action? OnAdvertWatched;
+
+    /// <summary>A screen opened (each opening once, a screen opened again over itself included).</summary>
+    public static Action<UIBase>? OnScreenOpened;
+
+    /// <summary>A screen's close is over: its close steps ran. Once per opening.</summary>
+    public static Action<UIBase>? OnScreenClosed;
+
+    /// <summary>A dialog did what it offers: paid coins, healed or revived the building, or stepped back a level.</summary>
+    public static Action<UIBase>? OnDialogActed;
 
     /// <summary>Forgets every handler (a new game in the same process, tests).</summary>
     public static void Clear()
@@ -27,7 +39,11 @@ public static class PlayEvents
         OnGameStateChanged = null;
         OnSoldierBought = null;
         OnCoinsChanged = null;
+        OnPieceMerged = null;
         OnBossArriving = null;
         OnAdvertWatched = null;
+        OnScreenOpened = null;
+        OnScreenClosed = null;
+        OnDialogActed = null;
     }
 }

@@ -42,6 +42,9 @@ public abstract class SingleBehaviour<T> : BaseBehaviour where T : SingleBehavio
         }
     }
 
+    /// <summary>Forgets the service; the next <see cref="Instance"/> finds or makes one in the current world.</summary>
+    public static void Forget() => instance = null;
+
     /// <summary>A service of another world (an earlier test, a restarted game) counts as none.</summary>
     private static bool IsUsable(T? candidate) =>
         candidate.Exists() && candidate.GameObject.World == World.Current;

@@ -4,7 +4,7 @@ using KivBaseCore;
 /// <summary>A data-table service: loads its table when created, then answers lookups by position.</summary>
 public abstract class ConfigBase<T, M> : SingleBehaviour<T> where T : ConfigBase<T, M>
 {
-    public static string jsonFolderPath = TableReader.Folder;
+    public static readonly string jsonFolderPath = TableReader.Folder;
 
     public string pathName = "";
     public bool isLoadSuccess;

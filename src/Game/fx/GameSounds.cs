@@ -3,7 +3,7 @@ using Engine;
 namespace KivBaseCore;
 
 /// <summary>
-/// Plays the game's sounds from its events: a buy, a merge, hits and critical hits, coins arriving, a level won,
+/// Plays the game's sounds from its events: a buy, a merge (a new soldier level has its own), hits and critical hits, coins arriving, a level won (a boss's fall has its own fanfare),
 /// a boss arriving, a defeat and button presses, and starts the music loop. Hits and coins come in bursts, so
 /// each of them sounds at most once per short gap of real time.
 /// </summary>
@@ -12,7 +12,7 @@ public sealed class GameSounds : BaseBehaviour
     public const double BurstGapSeconds = 0.06;
 
     private readonly Action<int> _onBought;
-    private readonly Action<object> _onMerge;
+    private readonly Action<bool> _onMerge;
     private readonly Action<Dictionary<string, object>> _onHit;
     private readonly Action<long> _onCoins;
     private readonly Action<GameType> _onState;
@@ -24,7 +24,7 @@ public sealed class GameSounds : BaseBehaviour
     public GameSounds()
     {
         _onBought = _ => Play(AudioSourceType.buy);
-        _onMerge = _ => Play(AudioSourceType.merge);
+        _onMerge = newLevel => Play(newLevel ? AudioSourceType.levelup : AudioSourceType.merge);
         _onHit = OnHit;
         _onCoins = OnCoins;
         _onState = OnState;
@@ -35,7 +35,7 @@ public sealed class GameSounds : BaseBehaviour
     protected override void Awake()
     {
         PlayEvents.OnSoldierBought += _onBought;
-        GameEvent.OnMerge += _onMerge;
+        PlayEvents.OnPieceMerged += _onMerge;
         GameEvent.OnCharacterGetAttack += _onHit;
         PlayEvents.OnCoinsChanged += _onCoins;
         PlayEvents.OnGameStateChanged += _onState;
@@ -48,7 +48,7 @@ public sealed class GameSounds : BaseBehaviour
     protected override void OnDestroy()
     {
         PlayEvents.OnSoldierBought -= _onBought;
-        GameEvent.OnMerge -= _onMerge;
+        PlayEvents.OnPieceMerged -= _onMerge;
         GameEvent.OnCharacterGetAttack -= _onHit;
         PlayEvents.OnCoinsChanged -= _onCoins;
         PlayEvents.OnGameStateChanged -= _onState;
@@ -70,7 +70,7 @@ public sealed class GameSounds : BaseBehaviour
 
     private void OnState(GameType state)
     {
-        if (state == GameType.GameEnd) Play(AudioSourceType.win);
+        if (state == GameType.GameEnd) Play(GameManager.Instance.mLevelBean?.IsBOSS == 1 ? AudioSourceType.bosswin : AudioSourceType.win);
         else if (state == GameType.GameFailure) Play(AudioSourceType.defeat);
     }
 

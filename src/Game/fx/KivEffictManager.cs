@@ -15,8 +15,8 @@ public sealed class KivEffictManager : Singleton<KivEffictManager>
     // One key string per effect, made once: a request must not build a string.
     private static readonly string[] Keys = Enum.GetValues<EffctType>().Select(t => EffectPath + t + ".prefab").ToArray();
 
-    public static float defaultWidth = 1080f;
-    public static float defaultHeight = 1920f;
+    public static readonly float defaultWidth = 1080f;
+    public static readonly float defaultHeight = 1920f;
 
     /// <summary>Finished effects by template key, inactive, ready to hand out.</summary>
     public readonly Dictionary<string, List<KivEffictAutoDestory>> mCanUseEffictsPool = new();

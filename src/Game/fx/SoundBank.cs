@@ -43,7 +43,9 @@ public static class SoundBank
         Add(AudioSourceType.coin, new SoundSynth(0.32f)
             .Tone(0f, 0.08f, B4 * 2f, B4 * 2f, 0.35f, Wave.Square, 0.001f, 1f)
             .Tone(0.07f, 0.25f, E6, E6, 0.35f, Wave.Square, 0.001f, 2.5f));
+        Add(AudioSourceType.levelup, LevelUp());
         Add(AudioSourceType.win, Fanfare());
+        Add(AudioSourceType.bosswin, BossFanfare());
         Add(AudioSourceType.boss, BossDrums());
         Add(AudioSourceType.defeat, new SoundSynth(1.3f)
             .Tone(0f, 0.28f, G4, G4, 0.35f, Wave.Square, 0.01f, 1f)
@@ -62,6 +64,28 @@ public static class SoundBank
         for (var i = 0; i < notes.Length; i++) synth.Tone(i * 0.11f, 0.16f, notes[i], notes[i], 0.4f, Wave.Square, 0.003f, 1.5f);
         foreach (var note in (float[])[C5, E5, G5, C6]) synth.Tone(0.33f, 0.75f, note, note, 0.22f, Wave.Triangle, 0.01f, 1.3f);
         return synth;
+    }
+
+    /// <summary>The merge's sweep, then a bright run up to a held high chord: a soldier level never seen before.</summary>
+    private static SoundSynth LevelUp()
+    {
+        var synth = new SoundSynth(0.9f)
+            .Tone(0f, 0.28f, 300f, 900f, 0.4f, Wave.Triangle, 0.01f, 1.5f);
+        float[] run = [G5, C6, E6];
+        for (var i = 0; i < run.Length; i++) synth.Tone(0.18f + i * 0.08f, 0.14f, run[i], run[i], 0.28f, Wave.Square, 0.002f, 2f);
+        foreach (var note in (float[])[C6, E6, G5 * 2f]) synth.Tone(0.42f, 0.45f, note, note, 0.12f, Wave.Sine, 0.005f, 1.6f);
+        return synth.Noise(0.4f, 0.3f, 0.06f, 0.2f, 0.01f, 2f);
+    }
+
+    /// <summary>A boss has fallen: a drum stroke under a longer, fuller fanfare that climbs an octave.</summary>
+    private static SoundSynth BossFanfare()
+    {
+        var synth = new SoundSynth(1.5f)
+            .Tone(0f, 0.4f, 110f, 45f, 0.7f, Wave.Sine, 0.002f, 2f).Noise(0f, 0.15f, 0.35f, 0.8f);
+        float[] notes = [C5, E5, G5, C6];
+        for (var i = 0; i < notes.Length; i++) synth.Tone(0.1f + i * 0.12f, 0.18f, notes[i], notes[i], 0.4f, Wave.Square, 0.003f, 1.5f);
+        foreach (var note in (float[])[C5, G5, C6, E6]) synth.Tone(0.6f, 0.88f, note, note, 0.2f, Wave.Triangle, 0.01f, 1.1f);
+        return synth.Tone(0.6f, 0.88f, C3, C3, 0.3f, Wave.Saw, 0.02f, 1.2f);
     }
 
     /// <summary>Two low drum strokes over a rumble and a falling growl.</summary>

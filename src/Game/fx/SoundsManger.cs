@@ -13,7 +13,7 @@ public sealed class SoundsManger : SingleBehaviour<SoundsManger>
     public const string Key_Music = "Key_Music";
     public const float SoundVolume = 1f;
     public const string SoundPath = "Assets/UIKit/Res/AudioClips";
-    public static float BGVolume = 1f;
+    public static readonly float BGVolume = 1f;
 
     private static readonly Dictionary<AudioSourceType, string> Names = Enum.GetValues<AudioSourceType>().ToDictionary(t => t, t => t.ToString());
 

@@ -37,6 +37,7 @@ public sealed class FailureUI : RewardDialog
     private void GoBack()
     {
         SDKManager.Instance.LogEventFail_Back(AnalyticsText.Level, AnalyticsText.Role, HpBoss);
+        Acted();
         GameManager.Instance.LastLevel();
         Close();
     }
@@ -50,6 +51,7 @@ public sealed class FailureUI : RewardDialog
     private void OnRevived()
     {
         // Revive closes this dialog at once; the event is reported after that.
+        Acted();
         GameManager.Instance.Revive();
         SetReviveInteractable(true);
         SDKManager.Instance.LogEventFail_AD_Revive(AnalyticsText.Level, AnalyticsText.Role, HpBoss);

@@ -5,6 +5,7 @@ public sealed class GetHealthUI : VideoOfferDialog
 {
     protected override void Paid()
     {
+        Acted();
         GameManager.Instance.mCurrentBuilding?.Revive();
         SDKManager.Instance.LogEventGame_AD_BtnClick_Blood(AnalyticsText.Level);
         Close();

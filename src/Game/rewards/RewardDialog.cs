@@ -10,25 +10,10 @@ public abstract class RewardDialog : UIBase
     public const float BackButtonDelay = 1.5f;
 
     private Tween? _backDelay;
-    // An advert's outcomes can ask for the close twice (paid, then closed); the dialog closes once per opening.
-    private bool _closing;
 
     protected static void Pause() => GameManager.Instance.SetGameState(GameType.GamePause);
 
     protected static void Resume() => GameManager.Instance.SetGameState(GameType.Gameing);
-
-    public override void OnOpen(UIType _type, object? userData)
-    {
-        _closing = false;
-        base.OnOpen(_type, userData);
-    }
-
-    public override void Close()
-    {
-        if (_closing) return;
-        _closing = true;
-        base.Close();
-    }
 
     protected override void Update()
     {
@@ -44,9 +29,15 @@ public abstract class RewardDialog : UIBase
         _backDelay = World.Tweens.Delay(BackButtonDelay, () => back.GameObject.SetActive(true), this).SetRealTime();
     }
 
+    /// <summary>The dialog does what it offers (pays, heals, revives, steps back a level); said for whoever follows.</summary>
+    protected void Acted() => PlayEvents.OnDialogActed?.Invoke(this);
+
     /// <summary>The coin-flight message: the amount flies from <paramref name="origin"/> (main screen space) to the counter.</summary>
-    protected static void FlyCoins(float amount, System.Numerics.Vector3 origin, bool bigBurst) =>
+    protected void FlyCoins(float amount, System.Numerics.Vector3 origin, bool bigBurst)
+    {
+        Acted();
         GameEvent.OnGetCoinOrDiamondKey?.Invoke(new List<object> { amount, true, origin, bigBurst });
+    }
 
     /// <summary>Where <paramref name="graphic"/> stands, in the main screen's space.</summary>
     protected static System.Numerics.Vector3 OriginOf(Component? graphic) =>

@@ -5,7 +5,7 @@ using KivBaseCore;
 /// Puts the advert offers in front of the player during play: the interstitial prompt from level 6 after its
 /// cool-down, the goblin (tapped enough times it offers coins) every <see cref="mGoblinTime"/> game seconds from
 /// level 16, and the dragon (tapped, it offers full health) from level 5 whenever the building is low.
-/// At most one offer starts in a frame: the prompt first, then the goblin, then the dragon.
+/// At most one offer starts in a frame: the prompt first, then the goblin, then the dragon; none while a tutorial step or a dialog shows.
 /// </summary>
 public sealed class SceneAdManager : BaseBehaviour
 {
@@ -59,7 +59,9 @@ public sealed class SceneAdManager : BaseBehaviour
 
     protected override void Update()
     {
-        if (GuideStep != GuideType.Goblin && GameManager.Instance.currentGameType != GameType.Gameing) return;
+        // Offers wait while a tutorial step shows: one opened over it would put the game back in play, under the
+        // step's hand, as it closed. They wait for a dialog still loading too, which does not hold the game yet.
+        if (IsGuiding || GameManager.Instance.currentGameType != GameType.Gameing || UIManager.Instance.IsDialogOpen()) return;
         // Nothing comes out over the level's banner; it is gone within three seconds.
         if (UIManager.Instance.mMain?.IsBannerShowing == true) return;
         var ads = AdSdkManager.instance;
@@ -169,8 +171,6 @@ public sealed class SceneAdManager : BaseBehaviour
         if (mGoblingon is not null) mGoblingon.Enabled = true;
         mGoblinGuideNotice?.GameObject.SetActive(false);
     }
-
-    private static GuideType GuideStep => UIManager.Instance.mGuide?.mCurrentType ?? GuideType.None;
 
     private static bool IsGuiding => UIManager.Instance.mGuide?.isOnGuide == true;
 }

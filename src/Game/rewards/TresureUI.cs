@@ -16,6 +16,13 @@ public sealed class TresureUI : RewardDialog
     private Action? _closeAction;
     private BossTresureModel? _info;
 
+    /// <summary>
+    /// True while an open treasure dialog holds <paramref name="info"/>: its chest has no button meanwhile, not even in
+    /// a scene built while the dialog shows (a theme's last level ends under it), as the chest goes when it closes.
+    /// </summary>
+    public static bool Holds(BossTresureModel info) =>
+        UIManager.Instance.IsOpen(UIType.TresureUI) && UIManager.Instance.GetUI(UIType.TresureUI)?.UI is TresureUI dialog && dialog._info == info;
+
     public override void OnOpen(UIType _type, object? userData)
     {
         base.OnOpen(_type, userData);

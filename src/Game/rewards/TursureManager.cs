@@ -17,7 +17,8 @@ public sealed class TursureManager : BaseBehaviour
         mDefaultItem?.GameObject.SetActive(false);
         GameManager.Instance.MCurrentTursureManager = this;
         GameEvent.OnBossDead += _onBossDead = OnBossDead;
-        foreach (var info in UserInfoManager.Instance.mCurrentSceneData.mBossTresures) CreatItem(info);
+        foreach (var info in UserInfoManager.Instance.mCurrentSceneData.mBossTresures)
+            if (!TresureUI.Holds(info)) CreatItem(info);
     }
 
     protected override void OnDestroy() => GameEvent.OnBossDead -= _onBossDead;

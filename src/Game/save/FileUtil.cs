@@ -3,29 +3,27 @@ using System.Text;
 namespace KivBaseCore;
 
 /// <summary>
-/// File and folder helpers. The text operations never throw: they report a warning
-/// and return nothing; the others pass errors on.
+/// File and folder helpers. The text operations never throw: they report a warning through the game's
+/// logger and return nothing; the others pass errors on.
 /// </summary>
 public static class FileUtil
 {
     private static readonly UTF8Encoding _utf8NoBom = new(encoderShouldEmitUTF8Identifier: false);
-
-    /// <summary>Where warnings go; wired to the game's logger at start-up. Silent when unset.</summary>
-    public static Action<string>? LogWarning { get; set; }
 
     public static void CreateTextFile(string filePath, string fileName, string strData)
     {
         string path = filePath + "/" + fileName;
         try
         {
-            if (File.Exists(path))
+            // Deleting a link removes the link; the new file is made afresh, so nothing is written through one.
+            if (Engine.DataFileReader.IsThere(path))
                 File.Delete(path);
-            using var writer = new StreamWriter(path, append: false, _utf8NoBom);
+            using var writer = new StreamWriter(new FileStream(path, FileMode.CreateNew, FileAccess.Write), _utf8NoBom);
             writer.Write(strData);
         }
         catch (Exception e)
         {
-            LogWarning?.Invoke("创建文件失败-" + e.Message);
+            UtilsLog.LogWarning("创建文件失败-" + e.Message);
         }
     }
 
@@ -33,12 +31,12 @@ public static class FileUtil
     {
         try
         {
-            using var reader = new StreamReader(filePath, Encoding.UTF8);
-            return reader.ReadToEnd();
+            // A regular file within the data-file limit only: a named pipe or a device would hold the caller.
+            return Engine.DataFileReader.Read(filePath);
         }
         catch (Exception e)
         {
-            LogWarning?.Invoke("读取文件失败-" + e.Message);
+            UtilsLog.LogWarning("读取文件失败-" + e.Message);
             return null;
         }
     }

@@ -1,7 +1,6 @@
 using System.Reflection;
 using Engine;
 using System.Text;
-using System.Text.Encodings.Web;
 using System.Text.Json;
 
 /// <summary>
@@ -20,7 +19,7 @@ public static class GameSettingsFile
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
         WriteIndented = true,
         IndentSize = 2,
-        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        Encoder = MinimalJsonEncoder.Instance,
         Converters = { new NullAsEmptyStringConverter() },
     };
 

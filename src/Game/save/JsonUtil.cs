@@ -1,4 +1,3 @@
-using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -12,7 +11,7 @@ public static class JsonUtil
     private static readonly JsonSerializerOptions _fieldOptions = new()
     {
         IncludeFields = true,
-        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        Encoder = Engine.MinimalJsonEncoder.Instance,
         // A NaN health must not make the save fail.
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
         Converters = { new Vector3JsonConverter(), new NullAsEmptyStringConverter() },
@@ -54,7 +53,7 @@ public static class JsonUtil
         AllowTrailingCommas = true,
         NumberHandling = JsonNumberHandling.AllowReadingFromString | JsonNumberHandling.AllowNamedFloatingPointLiterals,
         UnmappedMemberHandling = strict ? JsonUnmappedMemberHandling.Disallow : JsonUnmappedMemberHandling.Skip,
-        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        Encoder = Engine.MinimalJsonEncoder.Instance,
         Converters = { new Vector3JsonConverter() },
     };
 }

@@ -12,19 +12,23 @@ namespace KivBaseCore;
 public sealed class SaveFileStore
 {
     public const string FileName = "UserData";
+    /// <summary>How a temporary file of a save ends: "UserData.&lt;random&gt;.tmp".</summary>
     public const string TempSuffix = Engine.AtomicFile.TempSuffix;
 
     private readonly Func<DateTime> _localNow;
     private readonly Action<string> _logError;
+    private readonly Action<string> _logInfo;
     private readonly string? _cipherKey;
 
     /// <param name="localNow">the local wall clock, for the names of files moved aside</param>
     /// <param name="logError">where error lines go</param>
     /// <param name="cipherKey">key for ciphered saves; null reads <see cref="EncryptManager.key"/></param>
-    public SaveFileStore(Func<DateTime> localNow, Action<string>? logError = null, string? cipherKey = null)
+    /// <param name="logInfo">where information lines go (where each save is written)</param>
+    public SaveFileStore(Func<DateTime> localNow, Action<string>? logError = null, string? cipherKey = null, Action<string>? logInfo = null)
     {
         _localNow = localNow;
         _logError = logError ?? (_ => { });
+        _logInfo = logInfo ?? (_ => { });
         _cipherKey = cipherKey;
     }
 
@@ -77,9 +81,8 @@ public sealed class SaveFileStore
     {
         string path = PathIn(dataFolder);
         string json = JsonUtil.ToJson(account);
-        _logError("数据存储位置信息：" + path);
+        _logInfo("数据存储位置信息：" + path);
 
-        string temp = path + TempSuffix;
         try
         {
             Directory.CreateDirectory(dataFolder);
@@ -90,7 +93,6 @@ public sealed class SaveFileStore
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _logError($"{path}: the save could not be written ({e.Message}); the previous save is kept");
-            TryDelete(temp);
             return false;
         }
     }
@@ -213,16 +215,4 @@ public sealed class SaveFileStore
     }
 
     private string AsidePath(string path) => AsideFile.PathFor(path, _localNow());
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // A stale temporary file is overwritten by the next save.
-        }
-    }
 }

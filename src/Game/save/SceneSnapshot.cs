@@ -1,3 +1,4 @@
+using Engine;
 using KivBaseCore;
 
 /// <summary>
@@ -6,15 +7,10 @@ using KivBaseCore;
 /// </summary>
 public static class SceneSnapshot
 {
-    /// <summary>Set by the scene's merge board while it exists; only tests set it until the board arrives.</summary>
-    public static Func<List<CharacterDataModel>>? BoardPieces;
-
-    /// <summary>Set by the scene's building while it exists.</summary>
-    public static Func<float>? BuildingHealth;
-
     public static void TakeInto(SceneDataModel record)
     {
-        if (BoardPieces is not null) record.mCharactersInfo = BoardPieces();
-        if (BuildingHealth is not null) record.mCurrentBuildingHealth = BuildingHealth();
+        var game = GameManager.Instance;
+        if (game.mBoard.Exists()) record.mCharactersInfo = game.mBoard.SavedPieces();
+        if (game.mCurrentBuilding.Exists()) record.mCurrentBuildingHealth = game.mCurrentBuilding.health;
     }
 }

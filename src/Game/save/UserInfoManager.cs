@@ -30,7 +30,7 @@ public sealed class UserInfoManager : SingleBehaviour<UserInfoManager>
     {
         _dataFolder = World.Platform.PersistentDataPath;
         dataStoragePath = SaveFileStore.PathIn(_dataFolder);
-        _store = new SaveFileStore(() => Clock.LocalNow, Log.Error);
+        _store = new SaveFileStore(() => Clock.LocalNow, Log.Error, logInfo: Log.Info);
         try
         {
             Load();

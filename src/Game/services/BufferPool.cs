@@ -50,7 +50,7 @@ public class BufferPool : Singleton<BufferPool>
         if (_onFreeItems.TryGetValue(key, out var free)) free.Clear();
     }
 
-    /// <summary>Forgets every key (test resets).</summary>
+    /// <summary>Forgets every key (a new game in the same process).</summary>
     internal static void ClearAll()
     {
         _onUseItems.Clear();

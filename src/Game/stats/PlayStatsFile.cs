@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json;
 
 namespace KivBaseCore;
@@ -15,11 +14,11 @@ public sealed class PlayStatsFile(string dataFolder, Func<DateTime> localNow, Ac
 
     public PlayStats Load()
     {
-        if (!File.Exists(FilePath)) return new PlayStats();
+        if (!Engine.DataFileReader.IsThere(FilePath)) return new PlayStats();
         string? cause;
         try
         {
-            var stats = JsonUtil.FromJson<PlayStats>(File.ReadAllText(FilePath, Encoding.UTF8));
+            var stats = JsonUtil.FromJson<PlayStats>(Engine.DataFileReader.Read(FilePath));
             cause = stats.Problem();
             if (cause is null) return stats;
         }
@@ -28,9 +27,9 @@ public sealed class PlayStatsFile(string dataFolder, Func<DateTime> localNow, Ac
             cause = "not valid statistics" + (e.LineNumber is long line ? $" at line {line + 1}, byte {(e.BytePositionInLine ?? 0) + 1}" : "")
                 + (string.IsNullOrEmpty(e.Path) || e.Path == "$" ? "" : $" (member {e.Path})");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Engine.DataFileException e)
         {
-            cause = "cannot be read: " + e.Message;
+            cause = e.Message;
         }
         KeepAside(cause);
         return new PlayStats();
@@ -57,7 +56,9 @@ public sealed class PlayStatsFile(string dataFolder, Func<DateTime> localNow, Ac
         var aside = AsideFile.PathFor(FilePath, localNow());
         try
         {
-            File.Move(FilePath, aside);
+            // A folder in its place is moved aside too, or the statistics could never be written.
+            if (Directory.Exists(FilePath)) Directory.Move(FilePath, aside);
+            else File.Move(FilePath, aside);
             logError($"{FilePath}: {cause}; kept as {Path.GetFileName(aside)} and the statistics start anew");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -71,13 +71,22 @@ public static class BoardTemplate
         return Slot(image.GameObject, MergeItemType.ChessBoard, frame.Size.Y * (0.5f - FeetInFrame));
     }
 
-    /// <summary>Makes <paramref name="go"/> a slot: its collider on the "Chess" layer and the point the tutorial hand shows.</summary>
+    /// <summary>
+    /// Makes <paramref name="go"/> a slot: its collider on the "Chess" layer, the outline over the same box that a
+    /// drag shows, and the point the tutorial hand shows.
+    /// </summary>
     public static MergeItem Slot(GameObject go, MergeItemType type, float handHeight)
     {
         go.Layer = LayerInfo.Chess;
         go.AddComponent<BoxCollider2D>().IsTrigger = true;
         var slot = go.AddComponent<MergeItem>();
         slot.mCurrentType = type;
+        var outline = Fill(go.Transform, "Outline");
+        slot.mOutline = outline.AddComponent<SlotOutline>();
+        slot.mOutline.mImage = outline.AddComponent<Image>();
+        slot.mOutline.mImage.Sprite = BoardArt.SlotOutline(go.Transform.Size);
+        slot.mOutline.mImage.RaycastTarget = false;
+        slot.mOutline.mImage.Enabled = false;
         slot.mNoticeHandPos = Node(go.Transform, "NoticeHandPos", Vector2.Zero).Transform;
         slot.mNoticeHandPos.AnchorMin = slot.mNoticeHandPos.AnchorMax = go.Transform.Pivot;
         slot.mNoticeHandPos.AnchoredPosition = new Vector2(0f, handHeight);

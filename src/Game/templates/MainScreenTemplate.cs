@@ -16,6 +16,7 @@ public static class MainScreenTemplate
         BuildTopBar(rt);
         main.mItems = BuildLevelStrip(rt);
         BuildBanners(rt);
+        LevelWonTemplate.Build(rt, main.mItems[1].Transform);
         BuildBossBar(rt);
         HudPlayButtonsTemplate.Build(rt);
         StatsHudButton.Build(rt);

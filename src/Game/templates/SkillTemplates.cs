@@ -39,8 +39,6 @@ public static class SkillTemplates
             loader.RegisterTemplate(KeyOf(name), world => Build(world, name, kind));
     }
 
-    public static bool Knows(string name) => Kinds.ContainsKey(name);
-
     private static GameObject Build(World world, string name, Kind kind)
     {
         var root = new GameObject(world, name);

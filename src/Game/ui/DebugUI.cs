@@ -3,7 +3,7 @@ using KivBaseCore;
 
 /// <summary>
 /// The testing panel: switches auto-merge, adds (or takes away, down to zero) coins, sets the level, raises a toast, puts a soldier on the board, kills the level's enemies,
-/// fails or skips the level. Escape fades it in and out.
+/// fails or skips the level. Escape fades it in and out, on real time, so it still answers when a defeat has stopped the game.
 /// </summary>
 public sealed class DebugUI : UIBase
 {
@@ -44,7 +44,7 @@ public sealed class DebugUI : UIBase
         _isOnShow = true;
         _fade?.Kill();
         ui_Bg.GameObject.SetActive(true);
-        _fade = ui_Bg.Fade(1f, FadeSeconds);
+        _fade = ui_Bg.Fade(1f, FadeSeconds).SetRealTime();
     }
 
     private void Hide()
@@ -53,7 +53,7 @@ public sealed class DebugUI : UIBase
         if (ui_Bg is null) return;
         _fade?.Kill();
         var bg = ui_Bg;
-        _fade = bg.Fade(0f, FadeSeconds).OnComplete(() => bg.GameObject.SetActive(false));
+        _fade = bg.Fade(0f, FadeSeconds).SetRealTime().OnComplete(() => bg.GameObject.SetActive(false));
     }
 
     public override void OnButtonClick(Button item)

@@ -17,8 +17,7 @@ public static class DialogEscape
         var types = Enum.GetValues<UIType>();
         for (var i = types.Length - 1; i >= 0; i--)
         {
-            if (!types[i].Display().Contains("true", StringComparison.Ordinal)) continue;
-            if (screens.TryGetValue(types[i], out var cache) && cache.IsActive && cache.UI.Exists()) return Click(CloseButtonOf(cache.UI));
+            if (screens.TryGetValue(types[i], out var cache) && cache.IsDialog && cache.IsActive && cache.UI.Exists()) return Click(CloseButtonOf(cache.UI));
         }
         return false;
     }

@@ -1,27 +1,15 @@
-using Engine;
 using KivBaseCore;
 
 /// <summary>The coin counter of the main screen.</summary>
-public sealed class MainCoinArea : UIViewBase
+public sealed class MainCoinArea : CounterArea
 {
-    public Text? ui_AmountText;
-    public Image? ui_Icon;
+    protected override float Amount => (float)UserInfoManager.Instance.money;
 
-    protected override void Awake()
+    protected override void Listen(bool on)
     {
-        base.Awake();
-        GameEvent.OnUserCoinChanged += OnCoinChanged;
+        if (on) GameEvent.OnUserCoinChanged += OnCoinChanged;
+        else GameEvent.OnUserCoinChanged -= OnCoinChanged;
     }
 
-    protected override void Start() => Refresh();
-
-    protected override void OnDestroy() => GameEvent.OnUserCoinChanged -= OnCoinChanged;
-
-    // The balance is read rather than taken from the event, so every change shows the same figure.
     private void OnCoinChanged(double _) => Refresh();
-
-    private void Refresh()
-    {
-        if (ui_AmountText is not null) ui_AmountText.Value = NumberExt.FormatKM((float)UserInfoManager.Instance.money);
-    }
 }

@@ -6,6 +6,7 @@ namespace KivBaseCore;
 /// <summary>
 /// A screen: links its ui_ fields, routes its buttons' clicks, slides its "content" child in when it
 /// opens and out when it closes (on real time), and keeps the stack of open screens.
+/// A screen acts once per opening: once its close has begun, none of its buttons answers, by pointer or key.
 /// </summary>
 public abstract class UIBase : BaseBehaviour
 {
@@ -18,6 +19,12 @@ public abstract class UIBase : BaseBehaviour
     public UIType mType;
 
     private RectTransform? _contenView;
+    private Tween? _slideOut;
+    // Made on the first close: it switches every button under the screen off while the screen closes.
+    private CanvasGroup? _buttons;
+
+    /// <summary>From the moment the screen's close begins until it opens again.</summary>
+    public bool IsClosing { get; private set; }
 
     protected override void Awake()
     {
@@ -31,17 +38,30 @@ public abstract class UIBase : BaseBehaviour
     public virtual void OnOpen(UIType _type, object? userData)
     {
         mType = _type;
+        SetClosing(false);
         PushOnTop(this);
+        PlayEvents.OnScreenOpened?.Invoke(this);
         _contenView = Transform.Find("content");
         if (_contenView is null) return;
         _contenView.AnchoredPosition = new Vector2(0f, -World.Screen.Height);
         tweener = _contenView.MoveAnchored(Vector2.Zero, SlideSeconds).SetEase(Ease.Linear).SetRealTime();
     }
 
-    public virtual void OnClose() => TakeOff(this);
+    public virtual void OnClose()
+    {
+        // Closed at once by the manager, perhaps in the middle of a slide: the slide has nothing left to close.
+        SetClosing(true);
+        _slideOut?.Kill();
+        _slideOut = null;
+        TakeOff(this);
+        PlayEvents.OnScreenClosed?.Invoke(this);
+    }
 
+    /// <summary>Slides the screen out and closes it; a second call while it closes does nothing.</summary>
     public virtual void Close()
     {
+        if (IsClosing) return;
+        SetClosing(true);
         var content = Transform.Find("content");
         if (content is null)
         {
@@ -49,11 +69,22 @@ public abstract class UIBase : BaseBehaviour
             return;
         }
         var type = mType;
-        content.MoveAnchored(new Vector2(0f, -World.Screen.Height), SlideSeconds).SetEase(Ease.Linear).SetRealTime()
-            .OnComplete(() => UIManager.Instance.CloseUI(type));
+        _slideOut = content.MoveAnchored(new Vector2(0f, -World.Screen.Height), SlideSeconds).SetEase(Ease.Linear).SetRealTime()
+            .OnComplete(() =>
+            {
+                _slideOut = null;
+                UIManager.Instance.CloseUI(type);
+            });
     }
 
     public virtual void OnButtonClick(Button item) { }
+
+    private void SetClosing(bool closing)
+    {
+        IsClosing = closing;
+        if (closing) _buttons ??= GameObject.GetComponent<CanvasGroup>() ?? GameObject.AddComponent<CanvasGroup>();
+        if (_buttons is not null) _buttons.Interactable = !closing;
+    }
 
     private static void PushOnTop(UIBase screen)
     {

@@ -19,7 +19,11 @@ public sealed class UICache
     {
         _manager = manager;
         mType = type;
+        IsDialog = type.Display().Contains("true", StringComparison.Ordinal);
     }
+
+    /// <summary>The screen is a dialog: it takes the dimming mask under it.</summary>
+    public bool IsDialog { get; }
 
     public UIBase? UI => mUI;
 
@@ -38,6 +42,8 @@ public sealed class UICache
         if (mUI is null) Request(loadCallBack);
         else
         {
+            // Opened again while it slides out: the old opening closes now, so its slide cannot close the new one.
+            if (isActive && mUI.IsClosing) _manager.CloseUI(mType);
             mUI.GameObject.SetActive(true);
             if (mUI is T screen) loadCallBack?.Invoke(screen);
             mUI.OnOpen(mType, userdata);

@@ -71,6 +71,14 @@ public sealed class UIManager : SingleBehaviour<UIManager>
 
     public bool IsOpen(UIType _type) => mUIDic.TryGetValue(_type, out var cache) && cache.IsActive;
 
+    /// <summary>True while a dialog is open, or asked for and still loading.</summary>
+    public bool IsDialogOpen()
+    {
+        foreach (var cache in mUIDic.Values)
+            if (cache.IsActive && cache.IsDialog) return true;
+        return false;
+    }
+
     public UICache? GetUI(UIType _type) => mUIDic.GetValueOrDefault(_type);
 
     /// <summary>Puts <paramref name="tran"/> under the manager, stretched over the whole canvas.</summary>
@@ -112,7 +120,7 @@ public sealed class UIManager : SingleBehaviour<UIManager>
         for (var i = types.Length - 1; i >= 0; i--)
         {
             var cache = mUIDic[types[i]];
-            if (!cache.IsActive || !types[i].Display().Contains("true", StringComparison.Ordinal)) continue;
+            if (!cache.IsActive || !cache.IsDialog) continue;
             mBlackMask.Enabled = true;
             cache.AttachMask();
             return;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Linq.Expressions;
 using Autoplay;
 using Engine;
 using Game.Tests.Fixtures;
@@ -21,24 +22,30 @@ public sealed class AutoplayTests : IDisposable
     [Fact]
     public void OneSeedPlaysTheSameFirstTwentyLevelsTwice()
     {
-        // Twenty levels are some eighteen minutes of play: two worker processes side by side (the game's services
-        // are static, one game to a process), as the report plays its runs.
-        var options = new Options { Policies = [Policy.Adverts], Seeds = [7], Minutes = 18 };
-        var folders = new[] { NewFolder(), NewFolder() };
-        try
-        {
-            var runs = folders.AsParallel().Select(folder => Workers.PlayAll(options with { Out = folder }, folder).Single()).ToArray();
+        // Twenty levels are some eighteen minutes of play: two games side by side, each on a fresh load of the engine,
+        // the game and the players (the game's services are static), as two processes of the report would play them.
+        var runs = new[] { 0, 1 }.AsParallel().Select(_ => PlayFresh(Policy.Adverts, seed: 7, minutes: 18)).ToArray();
 
-            Assert.True(runs[0].HighestLevel > 20, runs[0].Ending);
-            Assert.Equal(runs[0].Rows.Take(20), runs[1].Rows.Take(20));
-        }
-        finally
-        {
-            foreach (var folder in folders) Directory.Delete(folder, recursive: true);
-        }
+        Assert.True(runs[0].Highest > 20, $"reached level {runs[0].Highest}");
+        Assert.Equal(runs[0].Rows.Take(20), runs[1].Rows.Take(20));
     }
 
-    private static string NewFolder() => Directory.CreateTempSubdirectory("autoplay-test-").FullName;
+    /// <summary>One run on assemblies of its own; its level rows as text, so that nothing of the fresh load outlives it.</summary>
+    private static (int Highest, List<string> Rows) PlayFresh(Policy policy, int seed, double minutes)
+    {
+        using var fresh = new FreshGameAssemblies();
+        var level = fresh.Twin(typeof(LogLevel));
+        var sink = typeof(Action<,>).MakeGenericType(level, typeof(string));
+        var quiet = Expression.Lambda(sink, Expression.Empty(), Expression.Parameter(level), Expression.Parameter(typeof(string))).Compile();
+        fresh.Twin(typeof(Log)).GetProperty(nameof(Log.Sink))!.SetValue(null, quiet);
+
+        var settingsType = fresh.Twin(typeof(RunSettings));
+        var settings = Activator.CreateInstance(settingsType, Enum.ToObject(fresh.Twin(typeof(Policy)), policy), seed)!;
+        settingsType.GetProperty(nameof(RunSettings.PlayMinutes))!.SetValue(settings, minutes);
+        var run = fresh.Twin(typeof(GameRun)).GetMethod(nameof(GameRun.Play), [settingsType])!.Invoke(null, [settings])!;
+        var rows = (System.Collections.IEnumerable)run.GetType().GetProperty(nameof(RunResult.Rows))!.GetValue(run)!;
+        return ((int)run.GetType().GetProperty(nameof(RunResult.HighestLevel))!.GetValue(run)!, rows.Cast<object>().Select(r => r.ToString()!).ToList());
+    }
 
     [Fact]
     public void TheSimplePlayerWinsTheFirstThreeLevelsOfTheShippedTables()

@@ -61,6 +61,47 @@ public sealed class AutoMergeTests : IDisposable
         Assert.Equal((3, null, 1), (LevelOn(Chess(0)), LevelOn(Chess(1)), TheBoard.mItemDatas.Count));
     }
 
+    public static TheoryData<string, int[], int, int?> MovesDuringAFlight => new()
+    {
+        // chess slots 0, 1, ... hold these levels; the pair [0, 1] flies 1 into 0; the player drags from a slot to a slot (none: holds it)
+        { "the target moved to an empty slot", [2, 2], 0, 5 },
+        { "the target swapped with a higher piece", [2, 2, 5], 0, 2 },
+        { "a third equal piece merged into the flyer", [2, 2, 2], 2, 1 },
+        { "the target still in the hand", [2, 2], 0, null },
+    };
+
+    /// <summary>
+    /// The player may move a piece during the 0.3 s flight: the pair is looked at again at its end, and a pair no longer
+    /// there and equal sends the flyer home, so no soldier is lost or made from nothing.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(MovesDuringAFlight))]
+    public void AFlightWhosePairChangedMeanwhileSendsTheFlyerHome(string what, int[] levels, int from, int? to)
+    {
+        _game = StartWith(levels.Select((level, i) => Saved(level, i)), coins: 0);
+        var flyer = Chess(1).mCurrentData!;
+        var worth = Worth();
+        var host = _game.Host;
+
+        TheBoard.BeginAutoMerge();
+        host.Press(_game.ScreenOf(Chess(from)));
+        host.Step();
+        host.MoveTo(_game.ScreenOf(Chess(to ?? 3)));
+        host.Step();
+        if (to is not null) host.Release(_game.ScreenOf(Chess(to.Value)));
+        // Past the flight, short of the next step.
+        host.RunFor(0.3f / _game.World.Time.TimeScale);
+
+        Assert.True(worth == Worth(), $"{what}: the board's worth went from {worth} to {Worth()}");
+        Assert.True(flyer.Exists() && flyer.GameObject.ActiveSelf, $"{what}: the flyer was merged away");
+        // The next step would merge a pair that is sound again; the glide home is what is looked at here.
+        TheBoard.EndAutoMerge();
+        if (to is null) host.Release(_game.ScreenOf(Chess(from)));
+        host.RunFor(0.6f);
+        var home = flyer.mParent!.Transform.Position;
+        Assert.Equal((home.X, home.Y), (flyer.Transform.Position.X, flyer.Transform.Position.Y));
+    }
+
     [Fact]
     public void OutsidePlayItNeitherMergesNorBuysAndOffItStops()
     {

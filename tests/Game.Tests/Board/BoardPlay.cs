@@ -25,10 +25,10 @@ internal static class BoardPlay
 
     /// <summary>A game started on an account holding <paramref name="pieces"/>, the soldiers' levels up to <paramref name="maxLevel"/> already seen, adverts granted at once.</summary>
     public static TestGame StartWith(IEnumerable<CharacterDataModel> pieces, int maxLevel = 30, long coins = 10000, int buildingLevel = 1,
-        string? content = null, Action<TestGame>? beforeStart = null)
+        string? content = null, Action<TestGame>? beforeStart = null, int level = 1)
     {
         var game = new TestGame(content, start: false);
-        var account = UserInfoModel.CreateNew(1, 1);
+        var account = UserInfoModel.CreateNew(1, level);
         account.isFirstLoad = 1;
         var record = account.dataInfo[0];
         record.mCharactersInfo = pieces.ToList();
@@ -76,4 +76,7 @@ internal static class BoardPlay
     }
 
     public static int? LevelOn(MergeItem slot) => slot.mCurrentData?.mLevel;
+
+    /// <summary>What the board's soldiers are worth: two pieces of a level make one of the next, so each counts 2^(level-1).</summary>
+    public static long Worth() => TheBoard.mItemDatas.Sum(p => 1L << (p.mLevel - 1));
 }

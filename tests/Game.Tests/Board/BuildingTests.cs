@@ -142,6 +142,23 @@ public sealed class BuildingTests : IDisposable
     }
 
     [Fact]
+    public void TwoLethalHitsInOneFrameFellTheBuildingOnce()
+    {
+        var game = Play();
+        var failures = 0;
+        PlayEvents.OnGameStateChanged += state => failures += state == GameType.GameFailure ? 1 : 0;
+        var enemy = LevelPlayEnemies().First();
+
+        Building.Attacked(HitFrom(enemy, 5000f));
+        Building.Attacked(HitFrom(enemy, 5000f));
+        game.Host.RunFor(1f);
+
+        Assert.Equal(1, failures);
+        Assert.Single(game.Errors, e => e == "失败了");
+        Assert.Single(Fixtures.AnalyticsLine.Events(game.DataFolder, EventAnalyticsManager.FileName), e => e.StartsWith("Fail_Show", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void SavingTakesTheBuildingsHealth()
     {
         Play();

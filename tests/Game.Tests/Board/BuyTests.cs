@@ -1,4 +1,5 @@
 using Engine;
+using Game.Tests.Data;
 using Game.Tests.Fixtures;
 using KivBaseCore;
 using static Game.Tests.Board.BoardPlay;
@@ -36,7 +37,7 @@ public sealed class BuyTests : IDisposable
     [Fact]
     public void ABalanceOfExactlyThePriceEnablesTheButtonAndBuys()
     {
-        var game = _game = StartWith([], maxLevel: 3, coins: (long)Prices[0].Cost);
+        var game = _game = StartWith([], maxLevel: 3, coins: (long)new Autoplay.ContentTables(ContentFolder.NextToBinaries()).Prices[0].Cost);
         game.Host.Step(2);
         Assert.True(BuyButton.Interactable);
         Assert.Equal(SceneBuyButton.EnabledSprite, BuyButton.GetComponent<Image>()!.Sprite!.Name);

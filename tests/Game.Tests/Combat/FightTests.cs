@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Game.Tests.Fixtures;
 using KivBaseCore;
+using static Game.Tests.Board.BoardPlay;
 using static Game.Tests.Combat.CombatContent;
 using static Game.Tests.Levels.LevelPlay;
 
@@ -71,5 +72,26 @@ public sealed class FightTests
         }, maxSeconds: 30f, what: "the soldier to switch targets");
         Assert.Equal(Level.mEnemies.OrderBy(e => e.Transform.Position.X), seen);
         Assert.True(predictedAtSwitch[0] <= 0f);
+    }
+
+    [Fact]
+    public void ASoldierMergedAwayDuringItsWindUpGivesItsProjectileBackToTheBank()
+    {
+        using var game = StartWith([Saved(1, 0, building: true), Saved(1, 0)]);
+        var host = game.Host;
+        host.Press(game.ScreenOf(Chess(0)));
+        host.Step();
+        host.MoveTo(game.ScreenOf(OnBuilding(0)));
+        game.RunUntil(() => BankCount.Waiting > 0, maxSeconds: 30f, what: "the archer's wind-up");
+
+        // The drop merges the piece into the archer's: its model, skills and the arrow in their hand go.
+        host.Release(game.ScreenOf(OnBuilding(0)));
+        host.Step();
+        foreach (var enemy in Level.mEnemies) Kill(enemy);
+        host.RunFor(1f);
+
+        Assert.Equal(2, LevelOn(OnBuilding(0)));
+        // Only shots in the air are still out; none is held by a skill that has gone.
+        Assert.Equal(0, BankCount.Waiting);
     }
 }

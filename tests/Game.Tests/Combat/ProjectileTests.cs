@@ -118,6 +118,28 @@ public sealed class ProjectileTests : IDisposable
     }
 
     [Fact]
+    public void ABurningAreaEndsWithItsLevelAndDoesNotHurtTheNextLevelsEnemies()
+    {
+        var skill = Row("Firearrow");
+        var row = new SkillDataBean
+        {
+            ID = skill.ID, name = skill.name, damage_rate = skill.damage_rate, duration = 30f, damage_dur = 0.5f,
+            isRange = 1, animation_speed = 1f, fire_damage_rate = skill.fire_damage_rate,
+        };
+        var fire = Launch(row);
+        _game.RunUntil(() => _hits.Count >= 2, what: "the fire to burn");
+        var old = Level;
+
+        Flow.SetGameState(GameType.GameEnd);
+        _game.RunUntil(() => Level != old && Flow.currentGameType == GameType.Gameing, what: "the next level");
+        _hits.Clear();
+        _game.Host.RunFor(1f);
+
+        Assert.Empty(_hits);
+        Assert.False(fire.isOnUse);
+    }
+
+    [Fact]
     public void TheCarrierHurtsAtItsAttackersTickTimesWithItsRates()
     {
         var wolf = Level.mEnemies[1];

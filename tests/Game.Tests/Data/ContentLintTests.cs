@@ -1,91 +1,54 @@
-using System.Text.Json;
+using Autoplay;
+using Engine;
+using Game.Tests.Fixtures;
 
 namespace Game.Tests.Data;
 
 /// <summary>
-/// Lint of the shipped tables and tuning record: strict parsing, complete rows, and the rules of
-/// <see cref="ContentRules"/> (invariants the game relies on, references between tables, balance guards).
+/// The content lint (the balance tool's <c>--lint</c> runs the same code): every rule holds on the shipped content,
+/// and a spoiled copy is named by file, row and field.
 /// </summary>
-public class ContentLintTests
+public sealed class ContentLintTests : IDisposable
 {
+    public ContentLintTests() => GlobalState.Reset();
 
-    public static TheoryData<Type> RowTypes =>
-    [
-        typeof(BuildingLevelBean), typeof(EnemiesDataBean), typeof(LevelBean), typeof(MoneyBean),
-        typeof(Sheet1Bean), typeof(SkillDataBean), typeof(SoldierDataBean), typeof(StoneEconomyBean),
-    ];
+    public void Dispose() => GlobalState.Reset();
 
-    [Theory]
-    [MemberData(nameof(RowTypes))]
-    public void Table_is_an_array_of_complete_rows(Type rowType)
-    {
-        var key = TableReader.KeyOf(rowType);
-        var file = GameContent.FileName(rowType);
-        GameContent.Table(rowType);
-
-        using var doc = JsonDocument.Parse(GameContent.TextOf(key));
-        Assert.Equal(JsonValueKind.Array, doc.RootElement.ValueKind);
-        Assert.True(doc.RootElement.GetArrayLength() > 0, $"{file}: no rows");
-        var report = new LintReport();
-        var row = 0;
-        foreach (var element in doc.RootElement.EnumerateArray())
-        {
-            foreach (var field in GameContent.FieldsOf(rowType))
-                report.Check(HasMember(element, field.Name), file, row, field.Name, "missing");
-            row++;
-        }
-        report.AssertClean();
-    }
-
-    [Fact]
-    public void Tuning_record_is_complete_and_sane()
-    {
-        const string file = "GameConfigBean.asset";
-        var config = GameContent.Record<GameConfigBean>(GameContent.ConfigKey);
-        using var doc = JsonDocument.Parse(GameContent.TextOf(GameContent.ConfigKey));
-        var report = new LintReport();
-        foreach (var field in GameContent.FieldsOf(typeof(GameConfigBean)))
-            report.Check(HasMember(doc.RootElement, field.Name), file, field.Name, "missing");
-        report.Check(config.Timescale > 0, file, nameof(config.Timescale), "must be above 0 or the game never moves");
-        report.Check(config.DistanceToJudgeAttack > 0, file, nameof(config.DistanceToJudgeAttack), "must be above 0");
-        report.Check(config.WaitForNextLevelTime >= 0, file, nameof(config.WaitForNextLevelTime), "negative");
-        report.Check(config.FirstLauncherMoney >= 0, file, nameof(config.FirstLauncherMoney), "negative");
-        report.Check(config.ChessboardScale > 0 && config.BuildingboardScale > 0, file, "ChessboardScale/BuildingboardScale", "must be above 0");
-        report.Check(config.ToastShowTime > 0 && config.ToastShowBetween >= 0, file, "ToastShowTime/ToastShowBetween", "out of range");
-        report.Check(config.RewardMoneyValue > 0 && config.InterstitialRewardValue > 0, file, "RewardMoneyValue/InterstitialRewardValue", "rewards must pay something");
-        report.AssertClean();
-    }
-
-    // The game's reader matches member names in any case; so does the check for missing ones.
-    private static bool HasMember(JsonElement row, string name)
-    {
-        foreach (var member in row.EnumerateObject())
-            if (string.Equals(member.Name, name, StringComparison.OrdinalIgnoreCase)) return true;
-        return false;
-    }
-
-    private static readonly Dictionary<string, Action<GameContent, LintReport>> _rules = new()
-    {
-        ["levels are numbered by position in themes of ten"] = ContentRules.Levels,
-        ["each theme ends with a boss that exists"] = ContentRules.Bosses,
-        ["level health and attack multipliers are above 0"] = ContentRules.LevelMultipliers,
-        ["soldier levels name existing figures and readable colours"] = ContentRules.Soldiers,
-        ["characters have unique ids, sane stats and existing skills"] = ContentRules.Characters,
-        ["skills have consistent flags"] = ContentRules.Skills,
-        ["building levels open slots in order"] = ContentRules.Buildings,
-        ["prices rise with every purchase and levels step up slowly"] = ContentRules.Prices,
-        ["money and sheet ids are unique"] = ContentRules.MoneyAndSheet,
-        ["a new player affords a few soldiers and beats the first enemies"] = ContentRules.Opening,
-    };
-
-    public static TheoryData<string> Rules => [.. _rules.Keys];
+    public static TheoryData<string> Rules => [.. ContentLint.Rules.Select(r => r.Name)];
 
     [Theory]
     [MemberData(nameof(Rules))]
-    public void Content_rule_holds(string rule)
+    public void Content_rule_holds_on_the_shipped_content(string name)
     {
-        var report = new LintReport();
-        _rules[rule](GameContent.Shipped, report);
-        report.AssertClean();
+        var problems = ContentLint.Check(new LintSubject(ContentFolder.NextToBinaries()), ContentLint.Rules.Single(r => r.Name == name));
+
+        Assert.True(problems.Count == 0, string.Join(Environment.NewLine, problems));
+    }
+
+    public static TheoryData<string, string, string, string> Spoiled => new()
+    {
+        // A field left out would read as 0.
+        { "Level.txt", "\"ATTRate\": 0.833, ", "", "Level.txt row 0 field ATTRate: missing" },
+        // A misspelt member the game would ignore.
+        { "Level.txt", "\"ATTRate\"", "\"ATRate\"", "Level.txt: not a valid list of LevelBean" },
+        { "Level.txt", "\"name\": \"Level2\"", "\"name\": \"Level1\"", "Level.txt row 1 field name: 'Level1' is empty or repeated" },
+        // The second level's layout is then missing: its builder logs, and the layout rule names the file.
+        { "Level.txt", "\"name\": \"Level2\"", "\"name\": \"Level2b\"", "Level2b.prefab field (file): missing or not a level" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Spoiled))]
+    public void A_spoiled_table_is_named_by_file_row_and_field(string file, string text, string spoiled, string expected)
+    {
+        using var content = new ContentFixture().WithAllShipped();
+        var path = content.PathOf(ContentFixture.Tables + file);
+        var shipped = File.ReadAllText(path);
+        var at = shipped.IndexOf(text, StringComparison.Ordinal);
+        Assert.True(at >= 0, $"{file} holds no {text}");
+        File.WriteAllText(path, shipped[..at] + spoiled + shipped[(at + text.Length)..]);
+
+        var problems = ContentLint.Check(new ContentFolder(content.Root));
+
+        Assert.Contains(problems, p => p.Contains(expected, StringComparison.Ordinal));
     }
 }

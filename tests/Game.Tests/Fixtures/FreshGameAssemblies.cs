@@ -5,7 +5,7 @@ using Engine;
 namespace Game.Tests.Fixtures;
 
 /// <summary>
-/// The engine and the game loaded anew, beside the ones the tests share: their static state starts untouched
+/// The engine, the game and the headless players loaded anew, beside the ones the tests share: their static state starts untouched
 /// (no world created, no static field read yet), whatever earlier tests did.
 /// </summary>
 public sealed class FreshGameAssemblies : IDisposable
@@ -26,7 +26,9 @@ public sealed class FreshGameAssemblies : IDisposable
 
     private sealed class Context() : AssemblyLoadContext(nameof(FreshGameAssemblies), isCollectible: true)
     {
-        private static readonly string[] Fresh = [typeof(World).Assembly.GetName().Name!, typeof(LayerInfo).Assembly.GetName().Name!];
+        // The headless players too: they hold the game's types, so they must see the fresh game.
+        private static readonly string[] Fresh =
+            [typeof(World).Assembly.GetName().Name!, typeof(LayerInfo).Assembly.GetName().Name!, typeof(Autoplay.GameRun).Assembly.GetName().Name!];
 
         protected override Assembly? Load(AssemblyName name) =>
             Fresh.Contains(name.Name) ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, name.Name + ".dll")) : null;

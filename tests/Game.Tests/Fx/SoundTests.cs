@@ -46,6 +46,7 @@ public sealed class SoundTests
     {
         { "soldier bought", "buy" },
         { "merge", "merge" },
+        { "merge to a new soldier level", "levelup" },
         { "hit", "hit" },
         { "critical hit", "critical" },
         { "coins arrive", "coin" },
@@ -61,7 +62,8 @@ public sealed class SoundTests
         switch (moment)
         {
             case "soldier bought": PlayEvents.OnSoldierBought?.Invoke(1); break;
-            case "merge": GameEvent.OnMerge?.Invoke(Vector3.Zero); break;
+            case "merge": PlayEvents.OnPieceMerged?.Invoke(false); break;
+            case "merge to a new soldier level": PlayEvents.OnPieceMerged?.Invoke(true); break;
             case "hit": GameEvent.OnCharacterGetAttack?.Invoke(new() { ["FontType"] = FontType.Blood }); break;
             case "critical hit": GameEvent.OnCharacterGetAttack?.Invoke(new() { ["FontType"] = FontType.CriticalFont }); break;
             case "coins arrive": PlayEvents.OnCoinsChanged?.Invoke(30); break;

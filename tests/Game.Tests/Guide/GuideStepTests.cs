@@ -1,11 +1,14 @@
 using System.Numerics;
 using Engine;
 using Game.Tests.Board;
+using Game.Tests.Controls;
 using Game.Tests.Fixtures;
 using Game.Tests.Rewards;
 using KivBaseCore;
 using static Game.Tests.Board.BoardPlay;
+using static Game.Tests.Controls.ControlsPlay;
 using static Game.Tests.Guide.GuidePlay;
+using static Game.Tests.Rewards.RewardPlay;
 
 namespace Game.Tests.Guide;
 
@@ -219,6 +222,85 @@ public sealed class GuideStepTests : IDisposable
         Assert.True(goblin.Enabled);
         Assert.False(offers.mGoblinGuideNotice.GameObject.ActiveSelf);
         game.WaitFor(UIType.GetMoney);
+    }
+
+    /// <summary>An offer opened over the step would put the game back in play under the hand as it closed.</summary>
+    [Theory]
+    [InlineData("prompt")]
+    [InlineData("dragon")]
+    public void OffersWaitWhileTheGoblinStepShowsAndComeOnceItAndTheGoblinsOfferAreOver(string offer)
+    {
+        _content = RewardPlay.QuietLevels(16);
+        var game = _game = StartTutorial(Account([GuideType.FirstBuy, GuideType.FirstMove, GuideType.SecondBuy, GuideType.Merge], [], level: 16),
+            _content.Root);
+        var ads = ScriptedAdverts.Install();
+        var offers = GameManager.Instance.mSceneAdCtrl!;
+        game.RunUntil(() => !UIManager.Instance.mMain!.IsBannerShowing, what: "the level's banner to end");
+        offers.mGoblinTime = -1f;
+        game.Host.Step();
+        offers.mGoblinTime = 60f;
+        game.RunUntil(() => Showing == GuideType.Goblin, maxSeconds: 20f, what: "the goblin step");
+        bool Came() => offer == "prompt" ? UIManager.Instance.IsOpen(UIType.GameInstUI) : offers.mDragon!.GameObject.ActiveSelf;
+
+        if (offer == "prompt")
+        {
+            ads.InterstitialReady = true;
+            offers.mInstTime = -1f;
+        }
+        else GameManager.Instance.mCurrentBuilding!.health = GameManager.Instance.mCurrentBuilding.mMaxHealth * 0.1f;
+        game.Host.RunFor(1f);
+        Assert.False(Came());
+        Assert.Equal(GuideType.Goblin, Showing);
+
+        for (var i = 0; i < offers.mMaxGoblinTapCount; i++) game.TapOn(offers.mGoblingon!.Transform);
+        game.WaitFor(UIType.GetMoney);
+        game.Host.RunFor(RewardDialog.BackButtonDelay + 0.1f);
+        Assert.False(Came());
+        game.Key(Key.Escape);
+        game.WaitClosed(UIType.GetMoney);
+
+        game.RunUntil(Came, what: "the " + offer);
+    }
+
+    /// <summary>
+    /// At a low frame rate and twice the speed the goblin covers more than the middle's width in one frame, and at
+    /// a rate that does not divide its walk it never lands inside it.
+    /// </summary>
+    [Theory]
+    [InlineData(20.3, false)]
+    [InlineData(20.3, true)]
+    [InlineData(29.3, true)]
+    [InlineData(47.9, true)]
+    [InlineData(144, true)]
+    public void TheGoblinStepBeginsInTheFrameTheGoblinCrossesTheMiddleAtAnyFrameRateAndSpeed(double fps, bool twice)
+    {
+        _content = RewardPlay.QuietLevels(16);
+        var game = _game = StartTutorial(Account([GuideType.FirstBuy, GuideType.FirstMove, GuideType.SecondBuy, GuideType.Merge], [], level: 16),
+            _content.Root);
+        ScriptedAdverts.Install();
+        game.Host.StepSeconds = (float)(1 / fps);
+        if (twice) game.Key(Key.F);
+        var offers = GameManager.Instance.mSceneAdCtrl!;
+        game.RunUntil(() => !UIManager.Instance.mMain!.IsBannerShowing, what: "the level's banner to end");
+        offers.mGoblinTime = -1f;
+        game.Host.Step();
+        offers.mGoblinTime = 60f;
+        var goblin = offers.mGoblingon!.Transform;
+        var start = goblin.AnchoredPosition.X;
+        var (before, x) = (start, start);
+
+        game.RunUntil(() =>
+        {
+            if (Showing == GuideType.Goblin) return true;
+            (before, x) = (x, goblin.AnchoredPosition.X);
+            return false;
+        }, maxSeconds: 20f, what: "the goblin step");
+
+        // The step is chosen from where the goblin stood after the last frame: not yet at the middle the frame
+        // before, at it or past it in this one. The goblin stands still from then on.
+        Assert.True(MathF.Abs(before) >= 3f && MathF.Sign(before) == MathF.Sign(start), $"the step began late: {start} → {before} → {x}");
+        Assert.True(MathF.Abs(x) < 3f || MathF.Sign(x) != MathF.Sign(start), $"the step began early: {start} → {before} → {x}");
+        Assert.Equal(x, goblin.AnchoredPosition.X);
     }
 
     [Fact]

@@ -78,7 +78,7 @@ public sealed class HostileContentTests
             else game.Host.RunFor(1f);
         }
 
-        var problems = game.Errors.Where(e => !e.StartsWith("数据存储位置信息", StringComparison.Ordinal)).ToList();
+        var problems = game.Errors.ToList();
         if (outcome == Outcome.Plays) Assert.Empty(problems);
         else
         {

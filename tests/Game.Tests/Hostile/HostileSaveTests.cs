@@ -76,6 +76,8 @@ public sealed class HostileSaveTests
         data.Add(Mutations.Member("money", "9223372036854775807"), Outcome.Loaded);
         data.Add(Mutations.Member("mThemeId", "999"), Outcome.Loaded);
         data.Add(Mutations.Member("mGuideStep", "[2147483647,-1]"), Outcome.Loaded);
+        // Legal as they stand in JSON text, so written back as they are: escaped, they would pass the read limit.
+        data.Add(Mutations.Member("currentVersion", "\"" + new string('\u007f', 800_000) + "\"", "currentVersion = 800 KB of DEL"), Outcome.Loaded);
         return data;
     }
 
@@ -119,6 +121,7 @@ public sealed class HostileSaveTests
 
         // Whatever was read, the account the game holds now saves and loads back without a word.
         game.World.NotifyQuit();
+        Assert.DoesNotContain(game.Errors, e => e.Contains("could not be written"));
         var log = new List<string>();
         var reloaded = new SaveFileStore(() => GlobalState.FixedNow, log.Add).Load(game.DataFolder);
         Assert.NotNull(reloaded.Account);
@@ -126,8 +129,8 @@ public sealed class HostileSaveTests
     }
 
     /// <summary>
-    /// Lines the game logs in play: where it saves, that the building fell (an account at level 2147483647 meets
+    /// Error lines the game logs in play: that the building fell (an account at level 2147483647 meets
     /// strong enemies), and that coins stop at the largest balance.
     /// </summary>
-    private static readonly string[] PlayLines = ["数据存储位置信息", "失败了", SaveFileStore.FileName + ": coins "];
+    private static readonly string[] PlayLines = ["失败了", SaveFileStore.FileName + ": coins "];
 }

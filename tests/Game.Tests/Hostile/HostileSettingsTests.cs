@@ -68,7 +68,7 @@ public sealed class HostileSettingsTests
 
         var settingsRead = GameBootstrap.Settings.UseEditorAds;
         var soundRead = !SoundsManger.Instance.EnableSound;
-        var problems = game.Errors.Where(e => !e.StartsWith("数据存储位置信息", StringComparison.Ordinal)).ToList();
+        var problems = game.Errors.ToList();
         if (outcome == Outcome.Loaded) Assert.Empty(problems);
         else Assert.Contains(path, Assert.Single(problems));
 

@@ -29,6 +29,17 @@ public static class Mutations
             Directory.CreateDirectory(path);
             File.WriteAllText(Path.Combine(path, "inside.txt"), "not the file");
         });
+        // Opening a named pipe waits for a writer, and a device has no end: neither may be opened at all.
+        yield return new Mutation("a named pipe in its place", path =>
+        {
+            File.Delete(path);
+            NamedPipe.Make(path);
+        });
+        yield return new Mutation("a link to an endless device", path =>
+        {
+            File.Delete(path);
+            File.CreateSymbolicLink(path, "/dev/zero");
+        });
         // Held open exclusively: reading it fails as it does for a file another program locks or the user may not read.
         yield return new Mutation("unreadable", _ => { }, path => new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None));
     }

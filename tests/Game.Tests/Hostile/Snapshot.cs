@@ -13,7 +13,10 @@ public sealed record Snapshot(string What)
     {
         if (Directory.Exists(path))
             return "folder: " + string.Join(", ", Directory.GetFileSystemEntries(path).Select(Path.GetFileName).Order());
-        if (!File.Exists(path)) return "nothing";
+        // Never opened: a named pipe would wait for a writer.
+        var kind = Engine.FileKinds.Of(path, followLinks: false);
+        if (kind == Engine.FileKind.Link) return "link to " + new FileInfo(path).LinkTarget;
+        if (kind != Engine.FileKind.RegularFile) return Engine.FileKinds.Describe(kind);
         // Read past any lock the test holds: the check is about the bytes, not about the game's access.
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
         return "file: " + Convert.ToHexString(SHA256.HashData(stream));

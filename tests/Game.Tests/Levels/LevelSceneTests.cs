@@ -25,8 +25,8 @@ public sealed class LevelSceneTests : IDisposable
         Assert.False(first.Exists());
         Assert.Same(scene.mLevelPos, Level.Transform.Parent);
 
-        SceneSnapshot.BoardPieces = () => [new CharacterDataModel { Level = 3, Position = 2 }];
-        SceneSnapshot.BuildingHealth = () => 77f;
+        Flow.mBoard!.PutPiece(MergeItemType.ChessBoard, 2, 1);
+        Flow.mCurrentBuilding!.health = 77f;
         Enter(11);
         _game.RunUntilStarted();
 
@@ -37,7 +37,8 @@ public sealed class LevelSceneTests : IDisposable
         Assert.Equal(Main.ui_Scene!.Rect.Size, next.Transform.Rect.Size);
         var record = UserInfoManager.Instance.mCurrentSceneData;
         Assert.Equal(77f, record.mCurrentBuildingHealth);
-        Assert.Equal(3, Assert.Single(record.mCharactersInfo).Level);
+        var piece = Assert.Single(record.mCharactersInfo);
+        Assert.Equal((1, 2), (piece.Level, piece.Position));
     }
 
     [Fact]

@@ -8,11 +8,14 @@ namespace Game.Tests.Rewards;
 /// <summary>What the reward tests do: a quiet battlefield, dialogs opened and their buttons pressed, the events sent.</summary>
 internal static class RewardPlay
 {
-    /// <summary><paramref name="count"/> levels of theme 1 whose one raider starts so far away that it never reaches the building.</summary>
-    public static ContentFixture QuietLevels(int count = 3)
+    /// <summary>
+    /// <paramref name="count"/> levels whose one raider starts so far away that it never reaches the building, in theme 1
+    /// or in the theme <paramref name="themeOf"/> gives each level.
+    /// </summary>
+    public static ContentFixture QuietLevels(int count = 3, Func<int, int>? themeOf = null)
     {
         var rows = string.Join(",", Enumerable.Range(1, count).Select(i => string.Format(CultureInfo.InvariantCulture,
-            """{{"id":{0},"name":"Level{0}","Theme":1,"Rate":1,"ATTRate":1,"IsBOSS":0,"BossName":""}}""", i)));
+            """{{"id":{0},"name":"Level{0}","Theme":{1},"Rate":1,"ATTRate":1,"IsBOSS":0,"BossName":""}}""", i, themeOf?.Invoke(i) ?? 1)));
         var content = new ContentFixture()
             .With(ContentFixture.Tables + "Level.txt", "[" + rows + "]")
             .With(ContentFixture.Tables + "SkillData.txt", "[]")
@@ -48,13 +51,16 @@ internal static class RewardPlay
     public static void WaitClosed(this TestGame game, UIType type) =>
         game.RunUntil(() => !UIManager.Instance.IsOpen(type), what: type + " to close");
 
-    /// <summary>A finger on the middle of <paramref name="target"/>, wherever it is now: the screen's origin is its lower left.</summary>
-    public static void TapOn(this TestGame game, RectTransform target)
+    /// <summary>A finger on the middle of <paramref name="target"/>, wherever it is now.</summary>
+    public static void TapOn(this TestGame game, RectTransform target) => game.Host.Tap(game.PointOn(target));
+
+    /// <summary>The middle of <paramref name="target"/> as the pointer gives it: the screen's origin is its lower left.</summary>
+    public static System.Numerics.Vector2 PointOn(this TestGame game, RectTransform target)
     {
         var rect = target.Rect;
         var middle = target.TransformPoint(new System.Numerics.Vector3(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f, 0f));
         var screen = game.World.Screen;
-        game.Host.Tap(new System.Numerics.Vector2(middle.X + screen.Width / 2f, middle.Y + screen.Height / 2f));
+        return new System.Numerics.Vector2(middle.X + screen.Width / 2f, middle.Y + screen.Height / 2f);
     }
 
     public static List<string> Events(this TestGame game) => AnalyticsLine.Events(game.DataFolder, EventAnalyticsManager.FileName);

@@ -10,7 +10,8 @@ namespace Game.Tests.Rewards;
 /// <summary>Boss chests: a button where the boss fell, kept in the theme record until its dialog closes.</summary>
 public sealed class TreasureTests : IDisposable
 {
-    private readonly ContentFixture _content = QuietLevels();
+    // The second level is the first of theme 2.
+    private readonly ContentFixture _content = QuietLevels(2, level => level);
     private readonly TestGame _game;
 
     public TreasureTests()
@@ -114,6 +115,34 @@ public sealed class TreasureTests : IDisposable
 
         dialog = Open(Chests().Single());
         Assert.Equal("200", dialog.ui_Money!.Value);
+    }
+
+    /// <summary>The level after a theme's last one is in a new scene, built while the chest's dialog still shows.</summary>
+    [Fact]
+    public void AChestOpenedAsTheThemesLastLevelEndsPaysOnceAndLeavesNoButtonInTheNextScene()
+    {
+        Start();
+        BossDies(500f, new Vector3(120, 300, 0));
+        foreach (var enemy in UIManager.Instance.mMain!.CurrentLevel!.mEnemies.ToArray())
+        {
+            enemy.health = 0f;
+            enemy.Dead();
+        }
+        _game.RunUntil(() => GameManager.Instance.currentGameType == GameType.GameEnd, what: "the level's end");
+        var dialog = Open(Chests().Single());
+        var firstScene = Treasures;
+        _game.RunUntil(() => Treasures != firstScene && UIManager.Instance.mMain.CurrentScene?.mThemeid == 2, what: "theme 2's scene");
+        var before = UserInfoManager.Instance.money;
+
+        _game.Host.RunFor(RewardDialog.BackButtonDelay);
+        _game.TapOn(dialog.ui_Back!.Transform);
+        _game.WaitClosed(UIType.TresureUI);
+        _game.RunUntil(() => UserInfoManager.Instance.money != before, what: "the coins to land");
+
+        Assert.Equal(before + 500, UserInfoManager.Instance.money);
+        Assert.Empty(Records);
+        Assert.Empty(Chests());
+        Assert.Single(_game.Events(), e => e.StartsWith("End_OK", StringComparison.Ordinal));
     }
 
     [Fact]

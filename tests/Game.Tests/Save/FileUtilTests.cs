@@ -1,20 +1,26 @@
 using System.Text;
+using Game.Tests.Fixtures;
 using KivBaseCore;
 
 namespace Game.Tests.Save;
 
-// FileUtil reports through a static sink, so its tests share one collection and never run side by side.
-[Collection(nameof(FileUtilTests))]
+// FileUtil reports through the game's logger, whose switch and sink are static.
+[Collection(StaticStateCollection.Name)]
 public sealed class FileUtilTests : IDisposable
 {
     private readonly TempFolder _folder = new();
     private readonly List<string> _warnings = new();
 
-    public FileUtilTests() => FileUtil.LogWarning = _warnings.Add;
+    public FileUtilTests()
+    {
+        GlobalState.Reset();
+        UtilsLog.isDebug = true;
+        UtilsLog.Sink = (level, line) => _warnings.Add($"{level} {line}");
+    }
 
     public void Dispose()
     {
-        FileUtil.LogWarning = null;
+        GlobalState.Reset();
         _folder.Dispose();
     }
 
@@ -69,8 +75,8 @@ public sealed class FileUtilTests : IDisposable
         Assert.Null(read);
         Assert.False(Directory.Exists(missing));
         Assert.Collection(_warnings,
-            w => Assert.StartsWith("创建文件失败-", w),
-            w => Assert.StartsWith("读取文件失败-", w));
+            w => Assert.StartsWith("Warning [APP]:创建文件失败-", w),
+            w => Assert.StartsWith("Warning [APP]:读取文件失败-", w));
         Assert.All(_warnings, w => Assert.Contains(missing, w));
     }
 }

@@ -10,10 +10,11 @@ public sealed class SaveFileStoreTests : IDisposable
 
     private readonly TempFolder _folder = new();
     private readonly List<string> _log = new();
+    private readonly List<string> _info = new();
 
     public void Dispose() => _folder.Dispose();
 
-    private SaveFileStore Store(string key = "") => new(() => _now, _log.Add, key);
+    private SaveFileStore Store(string key = "") => new(() => _now, _log.Add, key, _info.Add);
 
     private string SavePath => SaveFileStore.PathIn(_folder.Path);
 
@@ -30,7 +31,8 @@ public sealed class SaveFileStoreTests : IDisposable
 
         Assert.Null(loaded.Error);
         SaveFixtures.AssertSame(account, loaded.Account);
-        Assert.Contains("数据存储位置信息：" + SavePath, _log);
+        Assert.Empty(_log);
+        Assert.Equal(["数据存储位置信息：" + SavePath], _info);
     }
 
     [Fact]
@@ -175,26 +177,38 @@ public sealed class SaveFileStoreTests : IDisposable
         crashing.BeforeReplace = _ => throw new SimulatedCrash();
         Assert.Throws<SimulatedCrash>(() => crashing.Save(_folder.Path, newer));
 
-        Assert.True(File.Exists(SavePath + SaveFileStore.TempSuffix));
+        Assert.Single(TempFiles());
         SaveFixtures.AssertSame(old, Store().Load(_folder.Path).Account);
 
-        // The next save goes through despite the stale temporary file.
+        // The next save goes through despite the stale temporary file, which the next start sweeps away.
         Assert.True(Store().Save(_folder.Path, newer));
         Assert.Equal(1, Store().Load(_folder.Path).Account!.dataInfo[0].money);
-        Assert.False(File.Exists(SavePath + SaveFileStore.TempSuffix));
+        Engine.AtomicFile.DeleteLeftovers(_folder.Path);
+        Assert.Empty(TempFiles());
     }
+
+    private string[] TempFiles() => Directory.GetFiles(_folder.Path, SaveFileStore.FileName + ".*" + SaveFileStore.TempSuffix);
 
     [Fact]
     public void Failed_write_reports_and_keeps_the_old_save()
     {
         Store().Save(_folder.Path, SaveFixtures.FullAccount());
-        Directory.CreateDirectory(SavePath + SaveFileStore.TempSuffix); // the temporary file cannot be made
         _log.Clear();
 
-        Assert.False(Store().Save(_folder.Path, UserInfoModel.CreateNew(1, 1)));
+        // A disk that fills up under the write.
+        SaveFileStore failing = Store();
+        failing.BeforeReplace = _ => throw new IOException("No space left on device");
+        Assert.False(failing.Save(_folder.Path, UserInfoModel.CreateNew(1, 1)));
+        Assert.Contains(_log, l => l.Contains(SavePath) && l.Contains("No space left") && l.Contains("previous save is kept"));
 
-        Assert.Contains(_log, l => l.Contains(SavePath) && l.Contains("previous save is kept"));
+        // Over the size the next start would read back: refused before a byte is written.
+        UserInfoModel huge = SaveFixtures.FullAccount();
+        huge.currentVersion = new string('v', Engine.DataFileReader.MaxBytes);
+        Assert.False(Store().Save(_folder.Path, huge));
+
+        Assert.Contains(_log, l => l.Contains(SavePath) && l.Contains("above the limit") && l.Contains("previous save is kept"));
         SaveFixtures.AssertSame(SaveFixtures.FullAccount(), Store().Load(_folder.Path).Account);
+        Assert.Empty(TempFiles());
     }
 
     [Fact]

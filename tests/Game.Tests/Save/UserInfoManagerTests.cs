@@ -14,7 +14,7 @@ public sealed class UserInfoManagerTests
     }
 
     [Fact]
-    public void ANewAccountStartsAtTheFirstLevelRowAndWritesNothingUntilTheFocusIsLost()
+    public void ANewAccountStartsAtTheFirstLevelRowAndWritesNothingUntilTheFocusIsLostThenSaysWhereAtInformationLevel()
     {
         using var game = StartedGame();
         var user = UserInfoManager.Instance;
@@ -32,6 +32,9 @@ public sealed class UserInfoManagerTests
         Assert.False(File.Exists(user.dataStoragePath));
         game.World.NotifyFocus(false);
         Assert.True(File.Exists(user.dataStoragePath));
+        // Where the save went is news, not an error.
+        Assert.Equal((Engine.LogLevel.Info, "数据存储位置信息：" + user.dataStoragePath),
+            Assert.Single(game.Lines, l => l.Line.StartsWith("数据存储位置信息", StringComparison.Ordinal)));
     }
 
     [Fact]

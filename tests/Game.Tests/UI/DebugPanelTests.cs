@@ -1,6 +1,7 @@
 using Engine;
 using Game.Tests.Fixtures;
 using KivBaseCore;
+using static Game.Tests.Rewards.RewardPlay;
 
 namespace Game.Tests.UI;
 
@@ -48,9 +49,8 @@ public sealed class DebugPanelTests : IDisposable
     }
 
     [Fact]
-    public void EscapeFadesThePanelOutAndInOnGameTime()
+    public void EscapeFadesThePanelOutAndInOnRealTimeSoItStillGoesOverTheDefeatItsFailCaused()
     {
-        _game.World.Time.TimeScale = 1f;
         var bg = _panel.ui_Bg!;
         Assert.Equal(1f, bg.Alpha, 0.01f);
 
@@ -64,10 +64,14 @@ public sealed class DebugPanelTests : IDisposable
         _game.Host.RunFor(0.6f);
         Assert.Equal(1f, bg.Alpha, 0.01f);
 
-        _game.World.Time.TimeScale = 0f;
+        _game.TapOn(_panel.ui_FailBtn!.Transform);
+        _game.WaitFor(UIType.FailureUI);
+        Assert.Equal(0f, _game.World.Time.TimeScale);
         _game.Host.PressKey(Key.Escape);
-        _game.Host.RunFor(1f);
-        Assert.Equal(1f, bg.Alpha, 0.01f);
+        _game.Host.RunFor(0.6f);
+
+        Assert.False(bg.GameObject.ActiveSelf);
+        Assert.True(Shows(UIType.FailureUI));
     }
 
     [Fact]

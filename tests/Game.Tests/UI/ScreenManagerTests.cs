@@ -43,6 +43,12 @@ public sealed class ScreenManagerTests : IDisposable
         }
 
         public override void OnShow(bool show) => Calls?.Add($"show {mType} {show}");
+
+        public override void OnClose()
+        {
+            base.OnClose();
+            Calls?.Add("close " + mType);
+        }
     }
 
     private UIManager Ui => UIManager.Instance;
@@ -131,6 +137,30 @@ public sealed class ScreenManagerTests : IDisposable
         _game.Host.RunFor(0.1f);
         Assert.False(Ui.IsOpen(UIType.GetMoney));
         Assert.False(ScreenOf(UIType.GetMoney).GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void AScreenClosesOncePerOpeningAndOneOpenedAgainAsItSlidesOutClosesTheOldOpeningFirstAndStaysOpen()
+    {
+        Open(UIType.GetMoney);
+        _game.Host.Step();
+        var screen = Ui.GetUI(UIType.GetMoney)!.UI!;
+        screen.Close();
+        _game.Host.Step(2);
+        screen.Close();
+        _game.Host.RunFor(0.5f);
+        Open(UIType.GetMoney);
+        _game.Host.Step();
+        screen.Close();
+        _game.Host.Step(2);
+
+        Open(UIType.GetMoney);
+        _game.Host.RunFor(0.5f);
+
+        Assert.True(Ui.IsOpen(UIType.GetMoney));
+        Assert.True(screen.GameObject.ActiveSelf);
+        Assert.Equal(["open GetMoney", "close GetMoney", "open GetMoney", "close GetMoney", "open GetMoney"],
+            _calls.Where(c => c.EndsWith("GetMoney", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -257,22 +257,8 @@ internal static class EffectLooks
             Debris("#8A7B68", "#5E524440", 0, new R(200f, 360f), new R(6f, 10f), new R(0.5f, 0.7f), gravity: 200f, angle: 40f, chips: true)
                 with { Rate = 6f, Duration = 1.6f },
         ],
-        EffctType.Upgrade =>
-        [
-            Glow("#FFD84A66", 160f, 1.4f, 1.2f),
-            Motes("#FFE07A", 0, new R(180f, 320f), new R(8f, 14f), new R(0.4f, 0.6f), gravity: -200f, angle: 6f, radius: 60f,
-                rate: 30f, duration: 0.9f),
-            Stars("#FFF5C0", 14, new R(80f, 200f), new R(18f, 30f), new R(0.7f, 1.1f), radius: 50f, gravity: -40f, angle: 40f),
-            Ring("#FFE58AD9", 60f, 4f, 0.5f),
-        ],
-        EffctType.Upgrade2 =>
-        [
-            Glow("#3EDC9A66", 160f, 1.4f, 1.2f),
-            Motes("#5CE6A0", 0, new R(180f, 320f), new R(8f, 14f), new R(0.4f, 0.6f), gravity: -200f, angle: 6f, radius: 60f,
-                rate: 30f, duration: 0.9f),
-            Stars("#A8FFD8", 14, new R(80f, 200f), new R(18f, 30f), new R(0.7f, 1.1f), radius: 50f, gravity: -40f, angle: 40f),
-            Ring("#8AF5C4D9", 60f, 4f, 0.5f),
-        ],
+        EffctType.Upgrade => Upgrade("#FFD84A66", "#FFE07A", "#FFF5C0", "#FFE58AD9"),
+        EffctType.Upgrade2 => Upgrade("#3EDC9A66", "#5CE6A0", "#A8FFD8", "#8AF5C4D9"),
         EffctType.weizhi =>
         [
             Glow("#FFF4A055", 70f, 1.4f, 1.0f),
@@ -300,4 +286,14 @@ internal static class EffectLooks
         ],
         _ => throw new ArgumentOutOfRangeException(nameof(type), type, "no effect look"),
     };
+
+    /// <summary>A level-up: a glow, rising motes and stars, and a ring, in the colours of its kind.</summary>
+    private static EffectLayer[] Upgrade(string glow, string motes, string stars, string ring) =>
+    [
+        Glow(glow, 160f, 1.4f, 1.2f),
+        Motes(motes, 0, new R(180f, 320f), new R(8f, 14f), new R(0.4f, 0.6f), gravity: -200f, angle: 6f, radius: 60f,
+            rate: 30f, duration: 0.9f),
+        Stars(stars, 14, new R(80f, 200f), new R(18f, 30f), new R(0.7f, 1.1f), radius: 50f, gravity: -40f, angle: 40f),
+        Ring(ring, 60f, 4f, 0.5f),
+    ];
 }

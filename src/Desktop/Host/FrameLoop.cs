@@ -1,0 +1,65 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Engine;
+using Desktop.Audio;
+using Desktop.Drawing;
+using Desktop.Window;
+
+namespace Desktop.Host;
+
+/// <summary>
+/// One frame in the window, timed: the step (input and the world), the sound, the draw list, what is drawn over
+/// it, then the swap. The game and the drawn bench run their frames through it, so both measure the same work.
+/// </summary>
+internal sealed class FrameLoop(World world, RaylibRenderer renderer, RaylibAudio audio)
+{
+    private long _previous;
+    private bool _started;
+
+    /// <summary>The window's view this frame, fitted to its size before the step.</summary>
+    public Letterbox Box { get; private set; }
+
+    /// <summary>A message drawn over the world (a start-up failure), if any.</summary>
+    public string? Message { get; set; }
+
+    /// <summary>The frame-time overlay's text, drawn when not null.</summary>
+    public string? Overlay { get; set; }
+
+    /// <summary>
+    /// Runs one frame: <paramref name="step"/> gets the real seconds since the frame before (1/60 for the first);
+    /// <paramref name="beforeSwap"/> sees the finished picture (a screenshot) and is left out of the times.
+    /// </summary>
+    public FrameTimes Run(Action<double> step, Action? beforeSwap = null)
+    {
+        var start = Stopwatch.GetTimestamp();
+        var interval = _started ? Stopwatch.GetElapsedTime(_previous, start).TotalSeconds : 1.0 / 60.0;
+        _started = true;
+        _previous = start;
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+
+        Box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (!Box.IsEmpty) world.Screen.SetAspect(Box.Aspect);
+        step(interval);
+        audio.Update();
+        var stepped = Stopwatch.GetTimestamp();
+        var stepBytes = GC.GetAllocatedBytesForCurrentThread();
+
+        Raylib.BeginDrawing();
+        renderer.Draw(world.DrawList, Box);
+        if (Message is not null) renderer.DrawMessage(Message, Box);
+        if (Overlay is not null) renderer.DrawOverlay(Overlay, Box);
+        Rlgl.DrawRenderBatchActive();
+        var drawn = Stopwatch.GetTimestamp();
+        var drawBytes = GC.GetAllocatedBytesForCurrentThread();
+        beforeSwap?.Invoke();
+        var swapStart = Stopwatch.GetTimestamp();
+        Raylib.EndDrawing();
+        var swapped = Stopwatch.GetTimestamp();
+
+        return new FrameTimes(
+            Stopwatch.GetElapsedTime(start, stepped).TotalSeconds,
+            Stopwatch.GetElapsedTime(stepped, drawn).TotalSeconds,
+            Stopwatch.GetElapsedTime(swapStart, swapped).TotalSeconds,
+            interval, stepBytes - bytes, drawBytes - stepBytes);
+    }
+}

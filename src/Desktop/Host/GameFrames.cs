@@ -1,0 +1,66 @@
+using Raylib_cs;
+using Engine;
+using Desktop.Drawing;
+using Desktop.Input;
+using Desktop.Window;
+
+namespace Desktop.Host;
+
+/// <summary>
+/// The game's frames in the window until it quits (the window closed, a signal, the frame count reached): the
+/// window's input fed to the world, the F3 overlay and F11, the start-up line, the screenshot of the last frame.
+/// </summary>
+internal sealed class GameFrames(World world, FrameLoop loop, WindowPlacer window, DesktopOptions options, StartupClock clock)
+{
+    private readonly InputBridge _input = new();
+    private readonly FrameOverlay _overlay = new();
+    private int _frame;
+    private bool _mainScreenSeen;
+    private bool _captureFailed;
+
+    /// <summary>The figures at quit describe play: counted from the main screen's first frame on, loading left out.</summary>
+    public FrameStats Stats { get; private set; } = new();
+
+    /// <summary>Runs until the game quits; false if the screenshot asked for could not be written.</summary>
+    public bool Run(QuitSignals signals)
+    {
+        while (true)
+        {
+            if (Raylib.WindowShouldClose())
+            {
+                Log.Info("window closed: quitting");
+                return !_captureFailed;
+            }
+            if (signals.Requested)
+            {
+                Log.Info($"{signals.Signal} received: quitting");
+                return !_captureFailed;
+            }
+            _frame++;
+            var last = _frame >= options.QuitAfterFrames;
+            var times = loop.Run(Step, last && options.ScreenshotPath is { } path ? () => Capture(path) : null);
+            Stats.Add(times);
+            if (!_mainScreenSeen && GameBootstrap.IsMainScreenUp(world)) MainScreenUp();
+            loop.Overlay = _overlay.Text(Stats, Raylib.GetFPS(), times.IntervalSeconds);
+            if (last) return !_captureFailed;
+        }
+    }
+
+    private void Step(double realSeconds)
+    {
+        _input.Feed(world, loop.Box);
+        if (_input.OverlayToggled) _overlay.Toggle();
+        if (_input.FullscreenToggled) window.ToggleFullscreen();
+        if (loop.Message is null) world.Step((float)realSeconds);
+    }
+
+    private void Capture(string path) => _captureFailed |= !ScreenCapture.SavePng(path);
+
+    private void MainScreenUp()
+    {
+        _mainScreenSeen = true;
+        Log.Info($"startup: {clock.ElapsedMs:0} ms");
+        NativeHeap.Trim();
+        Stats = new FrameStats();
+    }
+}

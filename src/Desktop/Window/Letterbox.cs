@@ -1,0 +1,72 @@
+using System.Numerics;
+
+namespace Desktop.Window;
+
+/// <summary>
+/// Where the game view sits in the window. The view keeps its shape (height / width) within
+/// [<see cref="MinAspect"/>, <see cref="MaxAspect"/>]; outside that range the rest of the window is
+/// plain bars. Window pixels have their origin at the top left, y down.
+/// </summary>
+/// <remarks>
+/// The shortest shape is 16:9, the widest phone shape the scenes are laid out for: anything shorter
+/// squeezes the battlefield between the HUD and the board, so a wider window gets side bars instead.
+/// </remarks>
+internal readonly record struct Letterbox(int WindowWidth, int WindowHeight, int ViewX, int ViewY, int ViewWidth, int ViewHeight)
+{
+    public const float MinAspect = 16f / 9f;
+    public const float MaxAspect = 2.4f;
+    public const float CanvasWidth = 1080f;
+
+    // Float noise in an exact fit (1080 / (16/9) = 607.99997) must not cost a pixel.
+    private const float Slack = 1e-3f;
+
+    public static Letterbox Fit(int windowWidth, int windowHeight)
+    {
+        if (windowWidth <= 0 || windowHeight <= 0) return new Letterbox(Math.Max(windowWidth, 0), Math.Max(windowHeight, 0), 0, 0, 0, 0);
+        var aspect = (float)windowHeight / windowWidth;
+        int viewWidth = windowWidth, viewHeight = windowHeight;
+        // Rounding towards the inside keeps the view's pixels in the range, so the canvas and the mouse
+        // mapping, both scaled by the view's width, agree to the pixel.
+        if (aspect < MinAspect) viewWidth = Math.Max(1, (int)MathF.Floor(windowHeight / MinAspect + Slack));
+        else if (aspect > MaxAspect) viewHeight = Math.Max(1, (int)MathF.Floor(windowWidth * MaxAspect + Slack));
+        return new Letterbox(windowWidth, windowHeight,
+            (windowWidth - viewWidth) / 2, (windowHeight - viewHeight) / 2, viewWidth, viewHeight);
+    }
+
+    public bool IsEmpty => ViewWidth <= 0 || ViewHeight <= 0;
+
+    /// <summary>The view's shape; the clamp only absorbs float noise of an exact fit.</summary>
+    public float Aspect => IsEmpty ? MinAspect : Math.Clamp((float)ViewHeight / ViewWidth, MinAspect, MaxAspect);
+
+    public float CanvasHeight => CanvasWidth * Aspect;
+
+    /// <summary>Window pixels per canvas unit.</summary>
+    public float PixelsPerUnit => ViewWidth / CanvasWidth;
+
+    /// <summary>Whether a window position lies on the view rather than on a bar.</summary>
+    public bool Contains(Vector2 window) =>
+        window.X >= ViewX && window.X < ViewX + ViewWidth && window.Y >= ViewY && window.Y < ViewY + ViewHeight;
+
+    /// <summary>
+    /// A window position (a mouse position) in screen units: origin at the lower left of the view,
+    /// y up, 1080 wide; positions outside the view clamp to its edge.
+    /// </summary>
+    public Vector2 WindowToScreen(Vector2 window)
+    {
+        if (IsEmpty) return Vector2.Zero;
+        var unitsPerPixel = CanvasWidth / ViewWidth;
+        var x = (window.X - ViewX) * unitsPerPixel;
+        var y = (ViewY + ViewHeight - window.Y) * unitsPerPixel;
+        return new Vector2(Math.Clamp(x, 0f, CanvasWidth), Math.Clamp(y, 0f, CanvasHeight));
+    }
+
+    /// <summary>Canvas space (origin at the view's centre, y up) to window pixels.</summary>
+    public Matrix3x2 CanvasToWindow
+    {
+        get
+        {
+            var s = PixelsPerUnit;
+            return new Matrix3x2(s, 0f, 0f, -s, ViewX + ViewWidth * 0.5f, ViewY + ViewHeight * 0.5f);
+        }
+    }
+}

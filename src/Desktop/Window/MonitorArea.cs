@@ -1,0 +1,15 @@
+namespace Desktop.Window;
+
+/// <summary>A monitor's area on the desktop, in pixels.</summary>
+internal readonly record struct MonitorArea(int X, int Y, int Width, int Height)
+{
+    public bool Contains(int x, int y) => x >= X && x < X + Width && y >= Y && y < Y + Height;
+
+    /// <summary>Pixels of the rectangle that lie on this monitor.</summary>
+    public long Overlap(int x, int y, int width, int height)
+    {
+        long w = Math.Min(X + Width, x + width) - Math.Max(X, x);
+        long h = Math.Min(Y + Height, y + height) - Math.Max(Y, y);
+        return w > 0 && h > 0 ? w * h : 0;
+    }
+}

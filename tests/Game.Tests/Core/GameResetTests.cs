@@ -1,0 +1,113 @@
+using System.Reflection;
+using Engine;
+using Game.Tests.Board;
+using Game.Tests.Fixtures;
+using KivBaseCore;
+
+namespace Game.Tests.Core;
+
+/// <summary>The game's reset: every static field back to how a new process finds it.</summary>
+public sealed class GameResetTests : IDisposable
+{
+    /// <summary>The static fields the reset leaves alone, and why that is right.</summary>
+    private static readonly Dictionary<string, string> LeftAlone = new()
+    {
+        // The host's wiring: set by whoever runs the game, never by a game.
+        ["Engine.Log.<Sink>k__BackingField"] = "the host's log sink (the window's log file, a test's capture)",
+        ["Engine.Clock._localNow"] = "the wall clock the host chooses (tests fix it); a game only reads it",
+        ["UtilsLog._sink"] = "where the game's logger writes, chosen by the host; a game only writes through it",
+        ["KivBaseCore.SaveFileStore.<WritePause>k__BackingField"] = "the crash test's pause inside a save, installed by the window host from its environment",
+        // Caches of what never changes in a process.
+        ["AutoLinkUtil.PublicFields"] = "the public fields of each screen class",
+        ["BuildingArt._cache"] = "building pictures drawn from constant shapes",
+        ["BoardArt.Outlines"] = "slot outlines drawn at each slot's constant size",
+        ["Engine.FileKinds._statxAvailable"] = "whether the system offers statx, learnt once per process",
+        ["FigureSkeletons._cache"] = "figure skeletons built from constant looks",
+        ["Engine.FieldCopier.Fields"] = "the copied fields of each component class",
+        ["Engine.FieldCopier.PlainCopiers"] = "how each component class is copied",
+        ["Engine.FieldCopier.ReferenceFields"] = "the reference fields of each component class",
+        ["Engine.FieldCopier.ListCopiers"] = "how each list type is copied",
+        ["Engine.RichTextRuns.Parsed"] = "the runs of each rich text, keyed by the text itself",
+        // Tables filled when their class loads and only read after.
+        ["CharacterKinds._classes"] = "the character class of each kind name",
+        ["KivBaseCore.SoundsManger.Names"] = "the clip name of each sound",
+        ["MainAtlasArt.<All>k__BackingField"] = "the main atlas's sprites by name",
+        ["ProjectileArt.<All>k__BackingField"] = "the projectiles' sprites by name",
+        ["SkillTemplates.Kinds"] = "the projectile kind of each skill name",
+    };
+
+    private static readonly Assembly[] Checked = [typeof(World).Assembly, typeof(GameStaticState).Assembly];
+
+    public void Dispose() => GlobalState.Reset();
+
+    [Fact]
+    public void AfterTheResetEveryStaticFieldHoldsWhatAFreshProcessHolds()
+    {
+        var fields = Checked.SelectMany(StaticFields.Of).ToList();
+        var names = fields.Select(StaticFields.NameOf).ToHashSet();
+        Assert.DoesNotContain(LeftAlone.Keys, k => !names.Contains(k)); // the list names only real fields
+        var reset = fields.Where(f => !LeftAlone.ContainsKey(StaticFields.NameOf(f))).ToList();
+        Assert.Contains(reset, f => StaticFields.NameOf(f) == "GameEvent.OnMerge"); // the scan sees the game
+
+        foreach (var field in reset) StaticFields.Dirty(field);
+        GameStaticState.Reset();
+
+        using var fresh = new FreshGameAssemblies();
+        var wrong = reset
+            .Select(f => (Name: StaticFields.NameOf(f), Now: StaticFields.Describe(f.GetValue(null)),
+                Fresh: StaticFields.Describe(TwinOf(fresh, f).GetValue(null))))
+            .Where(f => f.Now != f.Fresh)
+            .Select(f => $"{f.Name}: {Cut(f.Now)}, where a new process holds {Cut(f.Fresh)}")
+            .ToList();
+        Assert.True(wrong.Count == 0, "the reset leaves these as the last game left them:\n" + string.Join("\n", wrong));
+    }
+
+    [Fact]
+    public void ASecondGameInTheSameProcessPlaysExactlyAsTheFirst()
+    {
+        var first = PlayAMinute();
+        var second = PlayAMinute();
+
+        Assert.Equal(first.Frames, second.Frames);
+        Assert.Equal(first.Save, second.Save);
+        Assert.Equal(first.Stats, second.Stats);
+        Assert.Equal(first.Events, second.Events);
+        Assert.Equal(first.Log, second.Log);
+        Assert.Equal(first.Drawn, second.Drawn);
+    }
+
+    private sealed record Played(long Frames, string Save, string Stats, string Events, string Log, string Drawn);
+
+    /// <summary>An account at the first level buys two soldiers, merges them, puts the merged one on the building, and plays on for a minute.</summary>
+    private static Played PlayAMinute()
+    {
+        using var game = BoardPlay.StartWith([]);
+        game.ClickBuy();
+        game.Host.RunFor(0.5f);
+        game.ClickBuy();
+        game.Host.RunFor(0.5f);
+        game.Drag(BoardPlay.Chess(1), BoardPlay.Chess(0));
+        game.Host.RunFor(1f);
+        game.Drag(BoardPlay.Chess(0), BoardPlay.OnBuilding(0));
+        game.Host.RunFor(60f);
+        game.World.NotifyFocus(false); // saves
+        game.Host.Step();
+
+        string Read(params string[] path) => File.ReadAllText(Path.Combine([game.DataFolder, .. path])).Replace(game.DataFolder, "DATA");
+        var drawn = new List<string>();
+        foreach (ref readonly var c in game.World.DrawList.Items) drawn.Add($"{c.Kind} {c.Sprite?.Name} {c.Text} {c.Transform.Translation} {c.Color}");
+        return new Played(game.World.Time.FrameCount, Read("UserData"), Read("stats.json"), Read("analytics", "events.jsonl"),
+            string.Join("\n", game.Lines.Select(l => l.Line.Replace(game.DataFolder, "DATA"))), string.Join("\n", drawn));
+    }
+
+    private static FieldInfo TwinOf(FreshGameAssemblies fresh, FieldInfo field)
+    {
+        var type = field.DeclaringType!;
+        var twin = type.IsConstructedGenericType
+            ? fresh.Twin(type.GetGenericTypeDefinition()).MakeGenericType(type.GetGenericArguments().Select(a => Checked.Contains(a.Assembly) ? fresh.Twin(a) : a).ToArray())
+            : fresh.Twin(type);
+        return twin.GetField(field.Name, BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)!;
+    }
+
+    private static string Cut(string text) => text.Length <= 200 ? text : text[..200] + "…";
+}
