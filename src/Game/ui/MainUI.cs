@@ -11,7 +11,7 @@ public sealed class MainUI : UIBase
 {
     private const float BattleBeginDrop = 60f;
 
-    public Image? ui_BuildingsAndAtack;
+    [UnusedLink] public Image? ui_BuildingsAndAtack;
     public RectTransform? ui_BattleBegin;
     public RectTransform? ui_Scene;
     public BossComingCtrl? ui_BossComing;
