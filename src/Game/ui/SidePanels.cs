@@ -11,7 +11,7 @@ using KivBaseCore;
 public sealed class SidePanels : BaseBehaviour
 {
     /// <summary>Room beside the view, in canvas units, below which the panels stay hidden.</summary>
-    public const float MinSideWidth = 420f;
+    public const float MinSideWidth = 600f;
 
     public const int LevelsShown = 5;
 
