@@ -37,7 +37,7 @@ public sealed class BuyTests : IDisposable
     [Fact]
     public void ABalanceOfExactlyThePriceEnablesTheButtonAndBuys()
     {
-        var game = _game = StartWith([], maxLevel: 3, coins: (long)GameContent.Shipped.Prices[0].Cost);
+        var game = _game = StartWith([], maxLevel: 3, coins: (long)Autoplay.ContentTables.Table<StoneEconomyBean>(ContentFolder.NextToBinaries())[0].Cost);
         game.Host.Step(2);
         Assert.True(BuyButton.Interactable);
         Assert.Equal(SceneBuyButton.EnabledSprite, BuyButton.GetComponent<Image>()!.Sprite!.Name);
