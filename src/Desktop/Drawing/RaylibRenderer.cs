@@ -117,6 +117,7 @@ internal sealed class RaylibRenderer : IDisposable
     /// <summary>The sprites this frame draws, as the sprite cache will be asked for them, painted ahead together where many are new.</summary>
     private void PaintAhead(DrawList list, in Matrix3x2 view)
     {
+        if (!_sprites.ExpectsNewSprites) return;
         SpritesOf(list, view, _wanted);
         _sprites.PaintAhead(CollectionsMarshal.AsSpan(_wanted));
     }

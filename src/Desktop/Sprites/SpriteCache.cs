@@ -27,6 +27,7 @@ internal sealed class SpriteCache(SpriteAtlas atlas, GlyphFields? glyphs = null)
     private float _basis;
     private int _frame;
     private long _usedAfterRepack;
+    private int _paintedInFrame;
 
     private sealed class Entry
     {
@@ -61,17 +62,26 @@ internal sealed class SpriteCache(SpriteAtlas atlas, GlyphFields? glyphs = null)
         var map = grey ? _grey : _colour;
         if (map.TryGetValue(sprite, out var entry)) entry.LastDrawn = _frame;
         if (Needed(sprite, grey, texelsPerUnit, _basis, entry) is not { } paint) return entry!.Region;
+        _paintedInFrame++;
         return Store(paint, paint.Paint(glyphs));
     }
 
     /// <summary>
+    /// Whether the next frame's sprites are worth looking over for ones to paint ahead: the frame before painted
+    /// some (new sprites come in bursts: a level, a theme, a window grown), or it is the first since a fresh start.
+    /// In steady play neither holds and the frame costs no look-up more.
+    /// </summary>
+    public bool ExpectsNewSprites => _paintedInFrame > 0 || Count == 0;
+
+    /// <summary>
     /// Paints the sprites a frame will ask for (each with the texels per unit it will be drawn at) that are not in the
-    /// atlas yet, on every core at once, and adds them: the frame that brings many (a new theme) then waits for the
+    /// atlas yet, on every core at once, and adds them: the frames of a burst of new sprites then wait for the
     /// slowest painting instead of their sum. Nothing is made when nothing is missing.
     /// </summary>
     public void PaintAhead(ReadOnlySpan<(Sprite Sprite, bool Grey, float TexelsPerUnit)> wanted)
     {
         List<SpritePaint>? paints = null;
+        _paintedInFrame = 0;
         foreach (var (sprite, grey, texelsPerUnit) in wanted)
         {
             (grey ? _grey : _colour).TryGetValue(sprite, out var entry);
@@ -79,6 +89,7 @@ internal sealed class SpriteCache(SpriteAtlas atlas, GlyphFields? glyphs = null)
         }
         // A few are painted where they are drawn; threads would cost more than they save.
         if (paints is null || paints.Count < MinPaintsAhead) return;
+        _paintedInFrame = paints.Count;
         var texels = SpritePaint.PaintAll(paints, glyphs);
         for (var i = 0; i < paints.Count; i++) Store(paints[i], texels[i]);
     }
