@@ -1,4 +1,6 @@
+using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
+using System.Xml.Linq;
 using Desktop;
 using Desktop.Drawing;
 using Desktop.Window;
@@ -83,6 +85,18 @@ public class ExecutableTests
         Assert.Contains(text, result.Output + result.Errors);
         Assert.Contains("Usage:", result.Output + result.Errors);
     }
+
+    [Fact]
+    public void The_version_option_prints_the_version_the_build_is_given_in_one_place()
+    {
+        var props = XDocument.Load(Path.Combine(RepositoryRoot(), "Directory.Build.props"));
+        var version = props.Descendants("Version").Single().Value;
+        var result = Executable.Run(["--version"]);
+        Assert.Equal(0, result.ExitCode);
+        Assert.Equal($"Merge Defense {version}", result.Output.Trim());
+    }
+
+    private static string RepositoryRoot([CallerFilePath] string here = "") => Path.Combine(Path.GetDirectoryName(here)!, "..", "..");
 
     [Fact]
     public void A_data_folder_that_cannot_be_made_is_one_clear_line_and_exit_1()
