@@ -3,7 +3,7 @@
 # the game cold (a new data folder) and warm (a folder it started in before). Each program logs "startup: <x> ms"
 # from process start to its first drawn frame (the game: of the main screen). Prints every run, the medians and the
 # game's against the bare window's.
-# Usage: bench/startup.sh [GAME_FOLDER]   (default: the shipped build, published (ReadyToRun) into a temporary folder)
+# Usage: bench/startup.sh [GAME_FOLDER]   (default: the packaged build, published into a temporary folder)
 set -euo pipefail
 cd "$(dirname "$0")/.."
 if [ -z "${DISPLAY:-}" ]; then exec xvfb-run -a -s "-screen 0 1280x1024x24" bash "$0" "$@"; fi
@@ -15,7 +15,7 @@ bare=bench/BareWindow/bin/Release/net10.0/BareWindow
 if [ $# -ge 1 ]; then
   game=$1/MergeDefense
 else
-  dotnet publish src/Desktop -c Release -r linux-x64 --self-contained false -v q -nologo -o "$work/game" >/dev/null
+  dotnet publish src/Desktop -c Release -r linux-x64 -v q -nologo -o "$work/game" >/dev/null
   game=$work/game/MergeDefense
 fi
 

@@ -24,6 +24,7 @@ internal static class CommandLine
                               button, the slots and pieces, the open screens and
                               their buttons are, in window pixels (for scripts)
           --trace-startup     log when each phase of the start-up ended
+          --version           print the version
           --help              show this text
         """;
 
@@ -47,6 +48,13 @@ internal static class CommandLine
             {
                 if (inlineValue is not null) return (null, $"{name} takes no value");
                 options = options with { Help = true };
+                continue;
+            }
+
+            if (name is "--version")
+            {
+                if (inlineValue is not null) return (null, $"{name} takes no value");
+                options = options with { Version = true };
                 continue;
             }
 

@@ -16,7 +16,7 @@ internal sealed class DesktopHost(DesktopOptions options, string dataFolder, Bac
     public int Run()
     {
         using var signals = new QuitSignals();
-        int width = options.WindowWidth ?? WindowSizing.DefaultWidth, height = options.WindowHeight ?? WindowSizing.DefaultHeight;
+        var (width, height) = ConfiguredWindowSize.Opening(options.WindowWidth ?? WindowSizing.DefaultWidth, options.WindowHeight ?? WindowSizing.DefaultHeight);
         // The game loads on a worker while the window opens: each takes about as long as the other.
         var world = new World();
         var loading = GameLoading.Start(world, width, height, font, StartGame, trace);
@@ -73,7 +73,11 @@ internal sealed class DesktopHost(DesktopOptions options, string dataFolder, Bac
     private WindowPlacer PlaceWindow(World world)
     {
         var window = new WindowPlacer();
-        if (options.WindowWidth is not null) return window;
+        if (options.WindowWidth is { } asked)
+        {
+            ConfiguredWindowSize.FitToMonitor(asked, options.WindowHeight ?? WindowSizing.DefaultHeight);
+            return window;
+        }
         if (WindowMemory.Read(world.Platform.Preferences) is { } remembered) window.Restore(remembered);
         else FitToMonitor();
         return window;

@@ -31,7 +31,7 @@ internal sealed class GameLoading
         world.MainThread.Install();
         if (font.WaitForMetrics() is { } metrics) world.TextMeasurer = new FontTextMeasurer(metrics);
         var box = Letterbox.Fit(width, height);
-        if (!box.IsEmpty) world.Screen.SetAspect(box.Aspect);
+        if (!box.IsEmpty) box.ApplyTo(world.Screen);
         var audio = RaylibAudio.Open();
         world.Audio = audio;
         trace.Mark("world and sound device (on a worker)");
