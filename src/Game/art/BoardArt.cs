@@ -4,8 +4,8 @@ using Engine;
 using static ArtKit;
 
 /// <summary>
-/// The board's own pictures: the ring under a piece the mouse can pick up, the glint of an empty building slot,
-/// and the outline of a slot that can take the dragged piece.
+/// The board's own pictures: the ring under a piece the mouse can pick up, the glint of an empty building slot, the
+/// outline of a slot that can take the dragged piece and the wooden walk an upper building slot stands on.
 /// </summary>
 public static class BoardArt
 {
@@ -29,4 +29,12 @@ public static class BoardArt
         return new Sprite($"board.outline.{s.X:0}x{s.Y:0}", s, new VectorArt()
             .Rect(Box(0, 0, s.X, s.Y), Color.White.WithAlpha(0.18f), radius, Color.White, OutlineWidth));
     });
+
+    /// <summary>A plank on two posts that reach down to the ground, as tall as a row of building slots.</summary>
+    public static readonly Sprite Ledge = new("board.ledge", new Vector2(150, 200), new VectorArt()
+        .Rect(Box(22, 0, 12, 186), Hex("#6A4424"), 3, Hex("#3A2412"), 2)
+        .Rect(Box(116, 0, 12, 186), Hex("#6A4424"), 3, Hex("#3A2412"), 2)
+        .Line(Hex("#4E3018"), 5, P(28, 40), P(122, 150))
+        .Rect(Box(0, 176, 150, 24), Hex("#A8743E"), 5, Hex("#4E3018"), 3)
+        .Line(Hex("#6A4424"), 2, P(6, 188), P(144, 188)));
 }

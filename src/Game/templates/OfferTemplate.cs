@@ -20,17 +20,34 @@ public static class OfferTemplate
         ads.mGoblinTime = 150f;
 
         var goblin = Holder(battlefield, "Goblin", new Vector2(130, 190), new Vector2(0.5f, 0f), OfferClips.Goblin);
-        GoblinFigure.Build(goblin.Transform, GoblinScale);
+        var figure = GoblinFigure.Build(goblin.Transform, GoblinScale);
         ads.mGoblingon = goblin;
+        ads.mGoblinTaps = BuildTapFeedback(goblin.Transform, figure.Transform);
         ads.mGoblinHandPos = Node(goblin.Transform, "HandPos", Vector2.Zero, new Vector2(0, 90)).Transform;
-        // Over the goblin's head, its tail pointing down at it.
+        // Over the goblin's head, its tail pointing down at it, above the front soldiers' labels.
         ads.mGoblinGuideNotice = NoticeBubble.Build(goblin.Transform, "GuideNotice", "Tap the goblin 5 times",
-            new Vector2(600, 140), BubbleTail.Down, new Vector2(0.5f, 0f), new Vector2(0, 200));
+            new Vector2(600, 140), BubbleTail.Down, new Vector2(0.5f, 0f), new Vector2(0, 320 - OfferClips.GoblinY));
 
         var dragon = Holder(battlefield, "Dragon", new Vector2(240, 200), new Vector2(0.5f, 0.5f), OfferClips.Dragon);
         DragonFigure.Build(dragon.Transform, DragonScale);
         ads.mDragon = dragon;
         return ads;
+    }
+
+    /// <summary>The flash over the goblin and the tap count over his head, both hidden until a tap.</summary>
+    private static GoblinTapFeedback BuildTapFeedback(RectTransform goblin, RectTransform figure)
+    {
+        var feedback = goblin.GameObject.AddComponent<GoblinTapFeedback>();
+        feedback.mFigure = figure;
+        feedback.mFlash = Picture(goblin, "TapFlash", GoblinArt.TapFlash, GoblinArt.TapFlash.Size, new Vector2(0, 20));
+        feedback.mFlash.GameObject.Anchor(0.5f, 0f);
+        // Beside his head, clear of the tutorial bubble over it.
+        var count = Label(goblin, "TapCount", "0/5", 64f, new Vector2(200, 80), new Vector2(120, 150), ArtKit.Hex("#FFE066"));
+        count.GameObject.Anchor(0.5f, 0f);
+        count.OutlineColor = ArtKit.Hex("#3A2200");
+        count.OutlineWidth = 6f;
+        feedback.mCount = count;
+        return feedback;
     }
 
     /// <summary>An invisible tap area on the battlefield's bottom edge that the animator's state moves about.</summary>
