@@ -53,6 +53,8 @@ public sealed class AdvertPayoutFlightTests : IDisposable
         _game.Host.Step(2);
         Assert.InRange(Flying(), 15, 20);
         Assert.Equal(before, UserInfoManager.Instance.money);
-        _game.RunUntil(() => UserInfoManager.Instance.money == before + 2100, 2f, "the coins to land");
+        // The goblin pays the price (350) times the tuning's factor.
+        var paid = (long)(350 * GameManager.Instance.GameConfig.RewardMoneyValue);
+        _game.RunUntil(() => UserInfoManager.Instance.money == before + paid, 2f, "the coins to land");
     }
 }
