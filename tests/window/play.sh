@@ -17,138 +17,35 @@ work=$(mktemp -d /tmp/merge-defense-play.XXXXXX)
 rm -rf "$shots" && mkdir -p "$shots"
 [ -x "$exe" ] || { echo "FAIL: $exe is missing; build it first: dotnet build src/Desktop"; exit 1; }
 
-readonly W=540 H=960 where=tests/window/automation.py
-
-pid="" win="" data="" step="" count=0
+readonly W=540 H=960
+# shellcheck source=tests/window/drive.sh
+source tests/window/drive.sh
 trap '[ -n "$pid" ] && kill "$pid" 2>/dev/null; rm -rf "$work"' EXIT
 
-shot() { import -window "$win" "$1" 2>/dev/null || true; }
-
-begin() { step=$1; count=$((count + 1)); }
-
-pass() {
-  local file; file=$(printf '%s/%02d-%s.png' "$shots" "$count" "$step")
-  shot "$file"
-  echo "ok   $step  ($file)"
+# Share of a region of a screenshot in the won level's warm gold (the coins' figures and icon, the step's glow).
+gold_share() {
+  convert "$1" -crop "$2" +repage -fx "(r>0.8&&g>0.6&&b<0.6)?1:0" -colorspace Gray -format "%[fx:mean]" info: 2>/dev/null
 }
-
-fail() {
-  local file; file=$(printf '%s/%02d-%s-FAILED.png' "$shots" "$count" "$step")
-  [ -n "$win" ] && shot "$file"
-  echo "FAIL: step '$step' did not happen: $*"
-  echo "      screenshot: $file"
-  [ -n "$data" ] && [ -f "$data/log.txt" ] && { echo "      last log lines ($data/log.txt):"; tail -n 8 "$data/log.txt" | sed 's/^/        /'; }
-  exit 1
+# The won level's moment, from one screenshot: the coins rising in the sky and the glow around the level strip's step.
+moment_shows() {
+  local frame="$work/moment.png" coins glow
+  import -window "$win" "$frame" 2>/dev/null || return 1
+  coins=$(gold_share "$frame" 160x44+200+212) || return 1
+  glow=$(gold_share "$frame" 60x8+240+168) || return 1
+  awk -v c="$coins" -v g="$glow" 'BEGIN { exit !(c > 0.05 && g > 0.2) }'
 }
-
-# wait_for SECONDS WHAT COMMAND...: polls COMMAND every 0.1 s until it succeeds; fails the step when time runs out.
-wait_for() {
-  local limit=$1 what=$2; shift 2
-  local deadline=$((SECONDS + limit))
-  until "$@"; do
-    [ $SECONDS -lt $deadline ] || fail "$what (waited ${limit} s)"
-    sleep 0.1
-  done
+moment_gone() {
+  local frame="$work/moment.png" coins
+  import -window "$win" "$frame" 2>/dev/null || return 1
+  coins=$(gold_share "$frame" 160x44+200+212) || return 1
+  awk -v c="$coins" 'BEGIN { exit !(c < 0.01) }'
 }
-
-has_events() {
-  local n; n=$(grep -c "\"name\":\"$1\"" "$data/analytics/events.jsonl" 2>/dev/null || true)
-  [ "${n:-0}" -ge "$2" ]
-}
-logged() { grep -q "$1" "$data/log.txt" 2>/dev/null; }
-logged_more() { [ "$(grep -c "$1" "$data/log.txt" 2>/dev/null || true)" -gt "$2" ]; }
-
-# What the game says in its automation file: a top-level value, the middle of a named element, a slot's level, the frame.
-says() { python3 "$where" "$data.where.json" is "$1" "$2"; }
-at() { python3 "$where" "$data.where.json" at "$1"; }
-frame() { python3 "$where" "$data.where.json" frame 2>/dev/null || echo 0; }
-frame_after() { [ "$(frame)" -gt "$1" ]; }
-# Waits until the game has drawn at least one more frame (the file is rewritten every few frames).
-next_frame() { local f; f=$(frame); wait_for 5 "the game draws its next frames" frame_after "$f"; }
-# The middle of NAME once the game shows it clickable.
-find_point() { wait_for "${2:-5}" "$1 shows, ready to click" at "$1" >/dev/null; at "$1"; }
-
-# The saved account's tutorial steps and board, as one line: "steps=[1, 2] pieces=[(level, slot, on_building)...]".
-saved() {
-  python3 - "$data/UserData" <<'PY'
+level_saved() { [ "$(saved_level 2>/dev/null)" = "$1" ]; }
+saved_level() {
+  python3 - "$data/UserData" <<'PY2'
 import json, sys
-d = json.load(open(sys.argv[1], encoding="utf-8"))
-r = d["dataInfo"][0]
-pieces = sorted((p["Level"], p["Position"], p["PositionType"]) for p in r["mCharactersInfo"])
-print(f"steps={d['mGuideStep']} pieces={pieces}")
-PY
-}
-
-start() {
-  data=$1
-  rm -f "$data.where.json"
-  "$exe" --data-dir "$data" --window ${W}x${H} --automation "$data.where.json" >"$data.out" 2>&1 &
-  pid=$!
-  win=""
-  wait_for 20 "the window opens" find_window
-  wait_for 20 "the main screen shows" says mainScreen true
-  local size; size=$(xdotool getwindowgeometry "$win" | awk '/Geometry/ {print $2}')
-  [ "$size" = "${W}x${H}" ] || fail "the window is $size, not ${W}x${H}"
-  xdotool windowfocus "$win" 2>/dev/null || true
-  wait_for 5 "the window has the focus" says focused true
-}
-
-find_window() { win=$(xdotool search --all --pid "$pid" --name "Merge Defense" 2>/dev/null | tail -n 1); [ -n "$win" ]; }
-
-# Quits the way a player's system does (SIGTERM: the game saves on the way out) and waits for the process to end.
-quit() {
-  kill -TERM "$pid"
-  local deadline=$((SECONDS + 15))
-  while kill -0 "$pid" 2>/dev/null; do
-    [ $SECONDS -lt $deadline ] || fail "the game quits on SIGTERM"
-    sleep 0.1
-  done
-  wait "$pid" || fail "the game exits with code 0 on SIGTERM"
-  pid=""
-}
-
-# Makes the game save by taking the focus away, waits for the new save, then gives the focus back and
-# resumes (losing the focus pauses the game after the save).
-save_now() {
-  local before; before=$(stat -c %i-%Y 2>/dev/null "$data/UserData" || echo none)
-  local blurs; blurs=$(grep -c "window lost the focus" "$data/log.txt" || true)
-  local focuses; focuses=$(grep -c "window focused" "$data/log.txt" || true)
-  xdotool windowfocus "$(xdotool search --maxdepth 0 --name '' | head -n 1)"
-  wait_for 5 "the game notices the lost focus" logged_more "window lost the focus" "$blurs"
-  wait_for 5 "the game saves when it loses the focus" changed "$data/UserData" "$before"
-  wait_for 5 "the game pauses when it loses the focus" says paused true
-  xdotool windowfocus "$win"
-  wait_for 5 "the game has the focus back" logged_more "window focused" "$focuses"
-  xdotool key --window "$win" Escape
-  wait_for 5 "Escape resumes the game" says paused false
-}
-changed() { [ -f "$1" ] && [ "$(stat -c %i-%Y "$1")" != "$2" ]; }
-slot_holds() { [ "$(python3 "$where" "$data.where.json" level "$1" 2>/dev/null)" = "$2" ]; }
-
-expect_saved() {
-  local now; now=$(saved) || fail "the save cannot be read"
-  [ "$now" = "$1" ] || fail "the save holds '$now', expected '$1'"
-}
-
-# A click on NAME where the game says it is: press and release in separate frames, as a finger does.
-click() {
-  local point; point=$(find_point "$1") || fail "$1 is not shown"
-  xdotool mousemove --window "$win" $point; next_frame
-  xdotool mousedown 1; next_frame
-  xdotool mouseup 1; next_frame
-}
-
-# A drag from the slot FROM to the slot TO, moving through a few frames.
-drag() {
-  local from to x1 y1 x2 y2 i
-  from=$(find_point "$1") || fail "$1 is not shown"; to=$(find_point "$2") || fail "$2 is not shown"
-  read -r x1 y1 <<<"$from"; read -r x2 y2 <<<"$to"
-  xdotool mousemove --window "$win" "$x1" "$y1"; next_frame
-  xdotool mousedown 1; next_frame
-  for i in 1 2 3 4; do
-    xdotool mousemove --window "$win" $((x1 + (x2 - x1) * i / 4)) $((y1 + (y2 - y1) * i / 4)); next_frame
-  done
-  xdotool mouseup 1; next_frame
+print(json.load(open(sys.argv[1], encoding="utf-8"))["dataInfo"][0]["leveleId"])
+PY2
 }
 
 echo "screenshots: $shots"
@@ -205,5 +102,23 @@ pass
 begin "goblin-step-saved"; quit
 steps=$(saved) || fail "the save cannot be read"; [[ "$steps" == "steps=[1, 2, 3, 4, 5] "* ]] || fail "the save holds '$steps', expected the five steps done"
 echo "ok   $step"
+
+# --- An account on level 2 with strong soldiers on the building: a won level's moment ---
+mkdir -p "$work/won"
+cat >"$work/won/UserData" <<'JSON'
+{"isFirstLoad":1,"mCurrentIdx":0,"mDiamond":0,"mGuideStep":[1,2,3,4,5],"dataInfo":[{"mThemeId":1,"money":1000,
+ "leveleId":2,"buildingLevel":4,"buyLevel":6,"mCurrentBuildingHealth":0,"mMergeCount":12,"mMaxLevel":9,
+ "mCharactersInfo":[{"Level":9,"Position":0,"PositionType":1},{"Level":9,"Position":1,"PositionType":1},
+ {"Level":9,"Position":2,"PositionType":1}],"mBossTresures":[]}]}
+JSON
+begin "level-2-opens";    start "$work/won"
+wait_for 5 "level 2 is played" says level 2; pass
+
+begin "level-won-moment"; wait_for 60 "level 2 is won" has_events Level_Finish 1
+wait_for 2 "the won level's moment shows (coins rising, the step glowing)" moment_shows; pass
+
+begin "level-won-moment-over"; wait_for 3 "the moment is over" moment_gone
+wait_for 5 "the won level is saved" level_saved 3; pass
+quit
 
 echo "all steps passed"
