@@ -8,9 +8,14 @@ public class CommandLineTests
     [Fact]
     public void Every_option_is_read_in_either_form()
     {
-        var (options, error) = CommandLine.Parse(["--data-dir", "saves", "--window=640x480", "--frames", "30", "--screenshot=out/shot.png"]);
+        var (options, error) = CommandLine.Parse(["--data-dir", "saves", "--window=640x480", "--frames", "30", "--screenshot=out/shot.png",
+            "--automation", "where.json", "--auto-merge", "--debug"]);
         Assert.Null(error);
-        Assert.Equal(new DesktopOptions { DataDir = "saves", WindowWidth = 640, WindowHeight = 480, Frames = 30, ScreenshotPath = "out/shot.png" }, options);
+        Assert.Equal(new DesktopOptions
+        {
+            DataDir = "saves", WindowWidth = 640, WindowHeight = 480, Frames = 30, ScreenshotPath = "out/shot.png",
+            AutomationPath = "where.json", AutoMerge = true, Debug = true,
+        }, options);
         Assert.Equal(30, options!.QuitAfterFrames);
     }
 
@@ -37,6 +42,9 @@ public class CommandLineTests
     [InlineData("--data-dir", " ")]
     [InlineData("--screenshot=")]
     [InlineData("--help=yes")]
+    [InlineData("--auto-merge=on")]
+    [InlineData("--automation")]
+    [InlineData("--automation=")]
     public void Bad_arguments_are_refused_with_a_reason(params string[] args)
     {
         var (options, error) = CommandLine.Parse(args);

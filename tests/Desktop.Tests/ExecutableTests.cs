@@ -52,12 +52,12 @@ public class ExecutableTests
         Skip.IfNot(TestDisplay.Available, TestDisplay.SkipReason);
         using var temp = new TempFolder();
         var log = temp.File("log.txt");
-        using var process = Executable.Start(["--data-dir", temp.Path, "--window", "540x960"]);
-        var deadline = DateTime.UtcNow.AddSeconds(60);
-        while (!(File.Exists(log) && ReadShared(log).Contains("data folder")) && DateTime.UtcNow < deadline && !process.HasExited)
-            Thread.Sleep(100);
-        Assert.False(process.HasExited, "the game quit before it was asked to");
-        Thread.Sleep(500);
+        var automation = temp.File("where.json");
+        using var process = Executable.Start(["--data-dir", temp.Path, "--window", "540x960", "--automation", automation]);
+        // Some frames of play after the main screen, so that the figures at quit count them.
+        Assert.True(GameSays.WaitUntil(() => GameSays.True(automation, "mainScreen"), process, 60), "the game quit or showed no main screen");
+        var shown = GameSays.Frame(automation);
+        Assert.True(GameSays.WaitUntil(() => GameSays.Frame(automation) > shown + 6, process, 30), "the game quit or drew no more frames");
 
         Executable.SendTerminate(process);
         var result = Executable.Collect(process, 30);
@@ -104,15 +104,5 @@ public class ExecutableTests
         });
         Assert.Equal(1, result.ExitCode);
         Assert.Equal(DisplayCheck.NoDisplayMessage, result.Errors.Trim());
-    }
-
-    private static string ReadShared(string path)
-    {
-        try
-        {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-            return new StreamReader(stream).ReadToEnd();
-        }
-        catch (IOException) { return ""; }
     }
 }

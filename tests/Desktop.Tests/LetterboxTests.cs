@@ -68,6 +68,10 @@ public class LetterboxTests
             var window = Vector2.Transform(canvas, toWindow);
             AssertNear(canvas + new Vector2(540f, box.CanvasHeight / 2f), box.WindowToScreen(window));
         }
+        // A rect in window pixels (as the automation file reports it): its middle is where a click meets the rect's middle.
+        var rect = box.CanvasToWindowRect(new Engine.RectF(-300f, 200f, 400f, 100f));
+        AssertNear(new Vector2(440f, 250f + box.CanvasHeight / 2f), box.WindowToScreen(new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f)));
+        Assert.Equal(400f * box.PixelsPerUnit, rect.Width, 3);
     }
 
     [Fact]

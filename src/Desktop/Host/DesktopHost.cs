@@ -13,39 +13,18 @@ namespace Desktop.Host;
 /// </summary>
 internal sealed class DesktopHost(DesktopOptions options, string dataFolder, BackgroundFont font, StartupClock clock)
 {
-    public const string Title = "Merge Defense";
-
     public int Run()
     {
         using var signals = new QuitSignals();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(options.WindowWidth ?? WindowSizing.DefaultWidth, options.WindowHeight ?? WindowSizing.DefaultHeight, Title);
-        if (!Raylib.IsWindowReady())
-        {
-            Log.Error("could not open a window: the display did not accept it");
-            return 1;
-        }
-        try
-        {
-            // Escape belongs to the game; this only takes effect once the window exists.
-            Raylib.SetExitKey(KeyboardKey.Null);
-            Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
-            Raylib.SetTargetFPS(60);
-            return RunWindow(signals);
-        }
-        finally
-        {
-            // Every texture is unloaded by now; closing first would crash the unloading.
-            Raylib.CloseWindow();
-        }
+        var (width, height) = ConfiguredWindowSize.Opening(options.WindowWidth ?? WindowSizing.DefaultWidth, options.WindowHeight ?? WindowSizing.DefaultHeight);
+        return GameWindow.Run(width, height, 60, () => RunWindow(signals));
     }
 
     private int RunWindow(QuitSignals signals)
     {
         using var glyphs = font.Finish();
         using var renderer = new RaylibRenderer(glyphs);
-        Log.Info($"{Title}: window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, data folder {dataFolder}, log {Path.Combine(dataFolder, "log.txt")}");
+        Log.Info($"{GameWindow.Title}: window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, data folder {dataFolder}, log {Path.Combine(dataFolder, "log.txt")}");
 
         var world = new World();
         world.MainThread.Install();
@@ -78,6 +57,7 @@ internal sealed class DesktopHost(DesktopOptions options, string dataFolder, Bac
         try
         {
             GameBootstrap.Start(world, dataFolder, ContentFolder.NextToBinaries(), options.Debug);
+            if (options.AutoMerge) AutoMergeAlways.Install(world);
             return null;
         }
         catch (Exception e)
@@ -91,7 +71,11 @@ internal sealed class DesktopHost(DesktopOptions options, string dataFolder, Bac
     private WindowPlacer PlaceWindow(World world)
     {
         var window = new WindowPlacer();
-        if (options.WindowWidth is not null) return window;
+        if (options.WindowWidth is { } asked)
+        {
+            ConfiguredWindowSize.FitToMonitor(asked, options.WindowHeight ?? WindowSizing.DefaultHeight);
+            return window;
+        }
         if (WindowMemory.Read(world.Platform.Preferences) is { } remembered) window.Restore(remembered);
         else FitToMonitor();
         return window;

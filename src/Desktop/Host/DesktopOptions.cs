@@ -14,6 +14,12 @@ internal sealed record DesktopOptions
     public bool Help { get; init; }
     public bool Debug { get; init; }
 
+    /// <summary>A file rewritten with where the game's named elements are, for scripts (see <see cref="AutomationFile"/>).</summary>
+    public string? AutomationPath { get; init; }
+
+    /// <summary>Auto-merge switched on for every board from the start.</summary>
+    public bool AutoMerge { get; init; }
+
     /// <summary>A TrueType file from the settings; the system's fonts are searched when it is empty.</summary>
     public string? FontPath { get; init; }
 

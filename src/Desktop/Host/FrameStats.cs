@@ -41,7 +41,7 @@ internal sealed class FrameStats
     public string Summary() => Frames == 0
         ? "no frames drawn"
         : string.Create(CultureInfo.InvariantCulture,
-            $"{Frames} frames: update {_totalUpdate / Frames * 1000.0:0.00} ms, draw {_totalDraw / Frames * 1000.0:0.00} ms on average, frame p99 {_frames.PercentileMs(0.99):0.00} ms, {Frames / _totalInterval:0.0} fps");
+            $"{Frames} frames: update {_totalUpdate / Frames * 1000.0:0.00} ms, draw {_totalDraw / Frames * 1000.0:0.00} ms on average, frame p99 {_frames.PercentileText(0.99)}, {Frames / _totalInterval:0.0} fps");
 
     private double Average(double[] values)
     {

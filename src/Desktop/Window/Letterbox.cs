@@ -60,6 +60,14 @@ internal readonly record struct Letterbox(int WindowWidth, int WindowHeight, int
         return new Vector2(Math.Clamp(x, 0f, CanvasWidth), Math.Clamp(y, 0f, CanvasHeight));
     }
 
+    /// <summary>A canvas rect (y up) as window pixels: the top-left corner, the width and the height.</summary>
+    public Engine.RectF CanvasToWindowRect(Engine.RectF canvas)
+    {
+        var s = PixelsPerUnit;
+        var topLeft = Vector2.Transform(new Vector2(canvas.X, canvas.Y + canvas.Height), CanvasToWindow);
+        return new Engine.RectF(topLeft.X, topLeft.Y, canvas.Width * s, canvas.Height * s);
+    }
+
     /// <summary>Canvas space (origin at the view's centre, y up) to window pixels.</summary>
     public Matrix3x2 CanvasToWindow
     {

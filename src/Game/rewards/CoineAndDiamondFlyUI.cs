@@ -14,7 +14,7 @@ public sealed class CoineAndDiamondFlyUI : UIBase
     public MianDiamondArea? ui_MianDiamondArea;
     public CoineAndDiamondItem? ui_DefaultItem;
     private readonly Queue<CoineAndDiamondItem> _cacheItems = new();
-    public Button? ui_Setting;
+    [UnusedLink] public Button? ui_Setting;
 
     private Action<bool, float>? _payout;
     private readonly Queue<object> _held = new();

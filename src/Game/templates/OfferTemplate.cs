@@ -14,17 +14,19 @@ public static class OfferTemplate
     public static SceneAdManager Build(RectTransform battlefield)
     {
         var ads = Node(battlefield, "SceneAdCtrl", Vector2.Zero).AddComponent<SceneAdManager>();
-        // The prompt has no way to decline it: at most once a real minute (the game runs at twice real time), not every 15 s.
-        ads.mInstTime = 120f;
+        // The prompt has no way to decline it: at most once every four minutes of play (the game clock runs at twice real time).
+        ads.mInstTime = 480f;
+        // A goblin every minute of play, not every half minute: each one asks for a handful of taps.
+        ads.mGoblinTime = 120f;
 
         var goblin = Holder(battlefield, "Goblin", new Vector2(130, 190), new Vector2(0.5f, 0f), OfferClips.Goblin);
         var figure = GoblinFigure.Build(goblin.Transform, GoblinScale);
         ads.mGoblingon = goblin;
         ads.mGoblinTaps = BuildTapFeedback(goblin.Transform, figure.Transform);
         ads.mGoblinHandPos = Node(goblin.Transform, "HandPos", Vector2.Zero, new Vector2(0, 90)).Transform;
-        // Over the goblin's head, its tail pointing down at it.
+        // Over the goblin's head, its tail pointing down at it, above the front soldiers' labels.
         ads.mGoblinGuideNotice = NoticeBubble.Build(goblin.Transform, "GuideNotice", "Tap the goblin 5 times",
-            new Vector2(600, 140), BubbleTail.Down, new Vector2(0.5f, 0f), new Vector2(0, 200));
+            new Vector2(600, 140), BubbleTail.Down, new Vector2(0.5f, 0f), new Vector2(0, 320 - OfferClips.GoblinY));
 
         var dragon = Holder(battlefield, "Dragon", new Vector2(240, 200), new Vector2(0.5f, 0.5f), OfferClips.Dragon);
         DragonFigure.Build(dragon.Transform, DragonScale);

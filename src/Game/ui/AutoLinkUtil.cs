@@ -2,7 +2,10 @@ using System.Collections.Concurrent;
 using System.Reflection;
 using Engine;
 
-/// <summary>Fills a screen's marked fields ("ui_Back") with the component of the field's type on the child named after the field ("Back").</summary>
+/// <summary>
+/// Fills a screen's marked fields ("ui_Back") with the component of the field's type on the child named after the field ("Back").
+/// A field left without one is reported, unless it is marked as unused, so a renamed child shows in the log.
+/// </summary>
 public static class AutoLinkUtil
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> PublicFields = new();
@@ -15,6 +18,8 @@ public static class AutoLinkUtil
             var name = field.Name.Replace(mark, "", StringComparison.Ordinal);
             var found = GetComponentInChildrenByName(obj.GameObject, name, field.FieldType);
             if (found is not null) field.SetValue(obj, found);
+            else if (!field.IsDefined(typeof(UnusedLinkAttribute)))
+                Log.Warning($"{obj.GetType().Name} on {obj.GameObject.Name}: {field.Name} found no {field.FieldType.Name} on a child named \"{name}\"");
         }
     }
 

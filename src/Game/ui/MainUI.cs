@@ -11,7 +11,7 @@ public sealed class MainUI : UIBase
 {
     private const float BattleBeginDrop = 60f;
 
-    public Image? ui_BuildingsAndAtack;
+    [UnusedLink] public Image? ui_BuildingsAndAtack;
     public RectTransform? ui_BattleBegin;
     public RectTransform? ui_Scene;
     public BossComingCtrl? ui_BossComing;
@@ -28,6 +28,9 @@ public sealed class MainUI : UIBase
     public SceneBase? CurrentScene => _currentScene;
 
     public LevelBase? CurrentLevel => _currentLevel;
+
+    /// <summary>The level's banner or the boss warning is playing: toasts and offers wait for it rather than pile onto it.</summary>
+    public bool IsBannerShowing => Playing(ui_Begin) || Playing(ui_Boss_warning);
 
     protected override void Awake()
     {
@@ -123,6 +126,9 @@ public sealed class MainUI : UIBase
             _currentLevel = level;
         });
     }
+
+    private static bool Playing(Animator? banner) =>
+        banner is not null && banner.GameObject.ActiveInHierarchy && banner.CurrentStateName is not null && banner.NormalizedTime < 1f;
 
     private static void PlayBanner(Animator? banner, string state)
     {

@@ -71,11 +71,11 @@ public sealed class UIManager : SingleBehaviour<UIManager>
 
     public bool IsOpen(UIType _type) => mUIDic.TryGetValue(_type, out var cache) && cache.IsActive;
 
-    /// <summary>True while a dialog is open, or asked for and still loading.</summary>
+    /// <summary>True while a dialog is open, or asked for and still loading (one whose template failed never shows).</summary>
     public bool IsDialogOpen()
     {
         foreach (var cache in mUIDic.Values)
-            if (cache.IsActive && cache.IsDialog) return true;
+            if (cache.IsActive && cache.IsDialog && !cache.isLoadFailed) return true;
         return false;
     }
 

@@ -1,5 +1,5 @@
+using Autoplay;
 using Engine;
-using Game.Tests.Data;
 using Game.Tests.Fixtures;
 using KivBaseCore;
 using static Game.Tests.Board.BoardPlay;
@@ -37,7 +37,7 @@ public sealed class BuyTests : IDisposable
     [Fact]
     public void ABalanceOfExactlyThePriceEnablesTheButtonAndBuys()
     {
-        var game = _game = StartWith([], maxLevel: 3, coins: (long)new Autoplay.ContentTables(ContentFolder.NextToBinaries()).Prices[0].Cost);
+        var game = _game = StartWith([], maxLevel: 3, coins: (long)new ContentTables(ContentFolder.NextToBinaries()).Prices[0].Cost);
         game.Host.Step(2);
         Assert.True(BuyButton.Interactable);
         Assert.Equal(SceneBuyButton.EnabledSprite, BuyButton.GetComponent<Image>()!.Sprite!.Name);
@@ -67,7 +67,7 @@ public sealed class BuyTests : IDisposable
 
     [Theory]
     [InlineData(3, 0, 0)]
-    [InlineData(4, 15, 40)] // 30 % of 90 checks, give or take what a seeded draw does
+    [InlineData(4, 3, 18)] // 10 % of 90 checks, give or take what a seeded draw does
     public void TheAdvertStateComesOnlyOnceLevelFourIsReachedAtTheButtonsRate(int maxLevel, int least, int most)
     {
         var game = _game = StartWith([], maxLevel: maxLevel, coins: 0);

@@ -1,6 +1,5 @@
 using System.Reflection;
 using Engine;
-using Game.Tests.Board;
 using Game.Tests.Fixtures;
 using KivBaseCore;
 
@@ -20,14 +19,14 @@ public sealed class GameResetTests : IDisposable
         // Caches of what never changes in a process.
         ["AutoLinkUtil.PublicFields"] = "the public fields of each screen class",
         ["BuildingArt._cache"] = "building pictures drawn from constant shapes",
-        ["BoardArt.Outlines"] = "slot outlines drawn from constant shapes, one per slot size",
+        ["BoardArt.Outlines"] = "slot outlines drawn for each slot size",
+        ["Engine.FileKinds._statxAvailable"] = "whether this machine's C library can tell file kinds, learnt on first use",
         ["FigureSkeletons._cache"] = "figure skeletons built from constant looks",
         ["Engine.FieldCopier.Fields"] = "the copied fields of each component class",
         ["Engine.FieldCopier.PlainCopiers"] = "how each component class is copied",
         ["Engine.FieldCopier.ReferenceFields"] = "the reference fields of each component class",
         ["Engine.FieldCopier.ListCopiers"] = "how each list type is copied",
         ["Engine.RichTextRuns.Parsed"] = "the runs of each rich text, keyed by the text itself",
-        ["Engine.FileKinds._statxAvailable"] = "whether the system answers statx, found out once",
         // Tables filled when their class loads and only read after.
         ["CharacterKinds._classes"] = "the character class of each kind name",
         ["KivBaseCore.SoundsManger.Names"] = "the clip name of each sound",
@@ -38,19 +37,24 @@ public sealed class GameResetTests : IDisposable
 
     private static readonly Assembly[] Checked = [typeof(World).Assembly, typeof(GameStaticState).Assembly];
 
+    public GameResetTests() => GlobalState.Reset();
+
     public void Dispose() => GlobalState.Reset();
 
     [Fact]
     public void AfterTheResetEveryStaticFieldHoldsWhatAFreshProcessHolds()
     {
-        var fields = Checked.SelectMany(StaticFields.Of).ToList();
+        // The fields are dirtied in a copy of the assemblies of its own: a reset that misses one fails this test
+        // without leaving the shared assemblies, and so the tests after it, in a game nobody started.
+        using var dirty = new FreshGameAssemblies();
+        var fields = Checked.Select(dirty.Twin).SelectMany(StaticFields.Of).ToList();
         var names = fields.Select(StaticFields.NameOf).ToHashSet();
         Assert.DoesNotContain(LeftAlone.Keys, k => !names.Contains(k)); // the list names only real fields
         var reset = fields.Where(f => !LeftAlone.ContainsKey(StaticFields.NameOf(f))).ToList();
         Assert.Contains(reset, f => StaticFields.NameOf(f) == "GameEvent.OnMerge"); // the scan sees the game
 
         foreach (var field in reset) StaticFields.Dirty(field);
-        GameStaticState.Reset();
+        dirty.Twin(typeof(GameStaticState)).GetMethod(nameof(GameStaticState.Reset))!.Invoke(null, null);
 
         using var fresh = new FreshGameAssemblies();
         var wrong = reset
@@ -63,51 +67,36 @@ public sealed class GameResetTests : IDisposable
     }
 
     [Fact]
-    public void ASecondGameInTheSameProcessPlaysExactlyAsTheFirst()
+    public void AfterTheResetAGamePlaysExactlyAsTheFirstGameOfAProcess()
     {
-        var first = PlayAMinute();
-        var second = PlayAMinute();
+        MinuteOfPlay.Result first;
+        using (var fresh = new FreshGameAssemblies())
+            first = new MinuteOfPlay(fresh.Twin(typeof(World)), fresh.Twin(typeof(GameStaticState))).Play();
+        var shared = new MinuteOfPlay(typeof(World), typeof(GameStaticState));
+        shared.Play();
+        GameStaticState.Reset();
+        var again = shared.Play();
 
-        Assert.Equal(first.Frames, second.Frames);
-        Assert.Equal(first.Save, second.Save);
-        Assert.Equal(first.Stats, second.Stats);
-        Assert.Equal(first.Events, second.Events);
-        Assert.Equal(first.Log, second.Log);
-        Assert.Equal(first.Drawn, second.Drawn);
-    }
-
-    private sealed record Played(long Frames, string Save, string Stats, string Events, string Log, string Drawn);
-
-    /// <summary>An account at the first level buys two soldiers, merges them, puts the merged one on the building, and plays on for a minute.</summary>
-    private static Played PlayAMinute()
-    {
-        using var game = BoardPlay.StartWith([]);
-        game.ClickBuy();
-        game.Host.RunFor(0.5f);
-        game.ClickBuy();
-        game.Host.RunFor(0.5f);
-        game.Drag(BoardPlay.Chess(1), BoardPlay.Chess(0));
-        game.Host.RunFor(1f);
-        game.Drag(BoardPlay.Chess(0), BoardPlay.OnBuilding(0));
-        game.Host.RunFor(60f);
-        game.World.NotifyFocus(false); // saves
-        game.Host.Step();
-
-        string Read(params string[] path) => File.ReadAllText(Path.Combine([game.DataFolder, .. path])).Replace(game.DataFolder, "DATA");
-        var drawn = new List<string>();
-        foreach (ref readonly var c in game.World.DrawList.Items) drawn.Add($"{c.Kind} {c.Sprite?.Name} {c.Text} {c.Transform.Translation} {c.Color}");
-        return new Played(game.World.Time.FrameCount, Read("UserData"), Read("stats.json"), Read("analytics", "events.jsonl"),
-            string.Join("\n", game.Lines.Select(l => l.Line.Replace(game.DataFolder, "DATA"))), string.Join("\n", drawn));
+        Assert.DoesNotContain("\"merges\":0,", first.Stats); // it merged
+        Assert.DoesNotContain("\"enemiesDefeated\":0,", first.Stats); // and fought
+        Assert.Equal(first.Frames, again.Frames);
+        Assert.Equal(first.Save, again.Save);
+        Assert.Equal(first.Stats, again.Stats);
+        Assert.Equal(first.Events, again.Events);
+        Assert.Equal(first.Log, again.Log);
+        Assert.Equal(first.Objects, again.Objects);
     }
 
     private static FieldInfo TwinOf(FreshGameAssemblies fresh, FieldInfo field)
     {
         var type = field.DeclaringType!;
         var twin = type.IsConstructedGenericType
-            ? fresh.Twin(type.GetGenericTypeDefinition()).MakeGenericType(type.GetGenericArguments().Select(a => Checked.Contains(a.Assembly) ? fresh.Twin(a) : a).ToArray())
+            ? fresh.Twin(type.GetGenericTypeDefinition()).MakeGenericType(type.GetGenericArguments().Select(a => IsChecked(a.Assembly) ? fresh.Twin(a) : a).ToArray())
             : fresh.Twin(type);
         return twin.GetField(field.Name, BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)!;
     }
+
+    private static bool IsChecked(Assembly assembly) => Checked.Any(c => c.GetName().Name == assembly.GetName().Name);
 
     private static string Cut(string text) => text.Length <= 200 ? text : text[..200] + "…";
 }

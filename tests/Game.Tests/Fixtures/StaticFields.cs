@@ -85,7 +85,7 @@ internal static class StaticFields
             return;
         }
         var args = ElementTypes(collection.GetType());
-        var add = collection.GetType().GetMethod("Add", args)
+        var add = collection.GetType().GetMethod("Add", args) ?? collection.GetType().GetMethod("TryAdd", args)
                   ?? throw new InvalidOperationException($"{collection.GetType()}: no Add({string.Join(", ", args.Select(a => a.Name))}) to dirty it with");
         add.Invoke(collection, args.Select(Instance).ToArray());
     }

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Engine;
+using Game.Tests.Board;
 using KivBaseCore;
 using static Game.Tests.Rewards.RewardPlay;
 
@@ -70,6 +72,55 @@ public sealed class OfferTests : IDisposable
 
         Assert.Equal(expected, string.Join(" ", started));
     }
+
+    [Fact]
+    public void OffersWaitWhileADialogLoadsButNotForOneWhoseTemplateNeverCame()
+    {
+        SetLevel(5);
+        _battle.Game.World.Assets.RegisterTemplate(ScreenTemplates.UiPath + UIType.StatsUI + ".prefab",
+            _ => throw new InvalidOperationException("this test's statistics have no template"));
+        UIManager.Instance.ShowUI<StatsUI>(UIType.StatsUI, null, null);
+        LowerTheBuilding();
+        UIManager.Instance.ShowUI<NewSkinUI>(UIType.NewSkinUI, 2, null);
+
+        _battle.Game.Host.Step();
+        Assert.False(DragonOut);
+        UIManager.Instance.GetUI(UIType.NewSkinUI)!.UI!.Close();
+        _battle.Game.WaitClosed(UIType.NewSkinUI);
+        _battle.Game.Host.Step();
+
+        Assert.True(UIManager.Instance.IsOpen(UIType.StatsUI));
+        Assert.True(DragonOut);
+    }
+
+    [Fact]
+    public void ThePromptWaitsWhileAPieceIsHeldAndOpensOnceItIsLetGo()
+    {
+        SetLevel(6);
+        _battle.Ads.InterstitialReady = true;
+        _battle.Game.ClickBuy();
+        _battle.Game.Host.RunFor(0.3f);
+        var host = _battle.Game.Host;
+        var at = _battle.Game.ScreenOf(BoardPlay.Chess(0));
+        host.Press(at);
+        host.Step();
+        host.MoveTo(at + new Vector2(60, 60));
+        host.Step();
+        Assert.True(BoardPlay.TheBoard.IsOnDrag, "the bought soldier should be in hand");
+
+        Offers.mInstTime = -1f;
+        host.RunFor(1f);
+        Assert.False(UIManager.Instance.IsOpen(UIType.GameInstUI));
+
+        host.Release(at);
+        host.RunFor(0.5f);
+        Assert.True(UIManager.Instance.IsOpen(UIType.GameInstUI));
+    }
+
+    [Fact]
+    public void ThePromptsCoolDownIsAtLeastFourMinutesOfPlay() =>
+        // The game clock runs at the tuning's time scale while playing.
+        Assert.True(Offers.mInstTime >= 4 * 60 * GameManager.Instance.GameConfig.Timescale, $"{Offers.mInstTime} game seconds");
 
     [Fact]
     public void AGoblinTappedFourTimesWalksOffWithoutAnOfferAndTheNextComesAMinuteOfGameTimeLaterCountingAfresh()

@@ -21,6 +21,7 @@ public sealed class AutoLinkTests : IDisposable
         public Text? ui_name;
         public Image? ui_Icon;
         public Button? Back;
+        [UnusedLink] public Image? ui_Spare;
     }
 
     [Fact]
@@ -42,5 +43,22 @@ public sealed class AutoLinkTests : IDisposable
         Assert.Null(holder.ui_name); // a child of that name without a text component
         Assert.Same(icon, holder.ui_Icon);
         Assert.Null(holder.Back); // unmarked fields are not touched
+    }
+
+    [Fact]
+    public void EachFieldLeftUnlinkedIsLoggedNamingTheScreenAndTheFieldUnlessMarkedUnused()
+    {
+        var lines = new List<string>();
+        Log.Sink = (_, line) => lines.Add(line);
+        var root = new GameObject(_host.World, "Screen");
+        var holder = root.AddComponent<Linked>();
+        new GameObject(_host.World, "Back", root.Transform).AddComponent<Button>();
+        new GameObject(_host.World, "name", root.Transform).AddComponent<Image>();
+
+        AutoLinkUtil.AutoLinkUIProperties(holder, "ui_");
+
+        Assert.Equal(
+            ["Linked on Screen: ui_name found no Text on a child named \"name\"", "Linked on Screen: ui_Icon found no Image on a child named \"Icon\""],
+            lines);
     }
 }
