@@ -25,6 +25,11 @@ internal static class Program
             Log.Info(CommandLine.Usage);
             return 0;
         }
+        if (options.Version)
+        {
+            Log.Info($"{GameWindow.Title} {GameVersion.Text}");
+            return 0;
+        }
 
         var dataFolder = DataFolder.Resolve(GameBootstrap.GameName, options.DataDir);
         var taken = DataFolderLock.Take(dataFolder);

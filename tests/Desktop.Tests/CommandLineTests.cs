@@ -25,6 +25,7 @@ public class CommandLineTests
         Assert.Null(CommandLine.Parse([]).Options!.QuitAfterFrames);
         Assert.Equal(DesktopOptions.DefaultScreenshotFrames, CommandLine.Parse(["--screenshot", "a.png"]).Options!.QuitAfterFrames);
         Assert.True(CommandLine.Parse(["--help"]).Options!.Help);
+        Assert.True(CommandLine.Parse(["--version"]).Options!.Version);
     }
 
     [Theory]
@@ -43,6 +44,7 @@ public class CommandLineTests
     [InlineData("--screenshot=")]
     [InlineData("--help=yes")]
     [InlineData("--auto-merge=on")]
+    [InlineData("--version=2")]
     [InlineData("--automation")]
     [InlineData("--automation=")]
     public void Bad_arguments_are_refused_with_a_reason(params string[] args)

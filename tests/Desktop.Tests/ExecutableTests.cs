@@ -1,4 +1,6 @@
+using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
+using System.Xml.Linq;
 using Desktop;
 using Desktop.Drawing;
 using Desktop.Window;
@@ -26,11 +28,15 @@ public class ExecutableTests
 
         var box = Letterbox.Fit(width, height);
         var bar = RaylibRenderer.BarColor;
+        // A wide window's side room may hold the side panels, inside a margin of plain bar.
+        var margin = (int)(20f * box.PixelsPerUnit);
+        bool InSidePanel(int x) => box.SideWidth >= SidePanels.MinSideWidth
+                                   && (x > margin && x < box.ViewX - margin || x > box.ViewX + box.ViewWidth + margin && x < width - margin);
         for (var y = 0; y < height; y += 7)
         for (var x = 0; x < width; x += 7)
         {
             var inView = x >= box.ViewX && x < box.ViewX + box.ViewWidth && y >= box.ViewY && y < box.ViewY + box.ViewHeight;
-            if (!inView) Assert.True(Pixels.Same(pixels[x, y], bar), $"bar pixel ({x},{y}) is {pixels[x, y]}");
+            if (!inView && !InSidePanel(x)) Assert.True(Pixels.Same(pixels[x, y], bar), $"bar pixel ({x},{y}) is {pixels[x, y]}");
         }
         // A window wider than the game gets bars at both sides rather than a shorter view.
         if ((float)height / width < Letterbox.MinAspect)
@@ -79,6 +85,18 @@ public class ExecutableTests
         Assert.Contains(text, result.Output + result.Errors);
         Assert.Contains("Usage:", result.Output + result.Errors);
     }
+
+    [Fact]
+    public void The_version_option_prints_the_version_the_build_is_given_in_one_place()
+    {
+        var props = XDocument.Load(Path.Combine(RepositoryRoot(), "Directory.Build.props"));
+        var version = props.Descendants("Version").Single().Value;
+        var result = Executable.Run(["--version"]);
+        Assert.Equal(0, result.ExitCode);
+        Assert.Equal($"Merge Defense {version}", result.Output.Trim());
+    }
+
+    private static string RepositoryRoot([CallerFilePath] string here = "") => Path.Combine(Path.GetDirectoryName(here)!, "..", "..");
 
     [Fact]
     public void A_data_folder_that_cannot_be_made_is_one_clear_line_and_exit_1()

@@ -23,6 +23,7 @@ internal static class CommandLine
           --automation FILE   rewrite FILE ten times a second with where the buy
                               button, the slots and pieces, the open screens and
                               their buttons are, in window pixels (for scripts)
+          --version           print the version
           --help              show this text
         """;
 
@@ -46,6 +47,13 @@ internal static class CommandLine
             {
                 if (inlineValue is not null) return (null, $"{name} takes no value");
                 options = options with { Help = true };
+                continue;
+            }
+
+            if (name is "--version")
+            {
+                if (inlineValue is not null) return (null, $"{name} takes no value");
+                options = options with { Version = true };
                 continue;
             }
 

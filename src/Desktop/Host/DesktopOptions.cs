@@ -12,6 +12,7 @@ internal sealed record DesktopOptions
     public int? Frames { get; init; }
     public string? ScreenshotPath { get; init; }
     public bool Help { get; init; }
+    public bool Version { get; init; }
     public bool Debug { get; init; }
 
     /// <summary>A file rewritten with where the game's named elements are, for scripts (see <see cref="AutomationFile"/>).</summary>

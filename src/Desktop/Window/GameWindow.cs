@@ -26,6 +26,7 @@ internal static class GameWindow
         {
             // Escape belongs to the game; this only takes effect once the window exists.
             Raylib.SetExitKey(KeyboardKey.Null);
+            WindowIcon.Apply();
             Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
             Raylib.SetTargetFPS(targetFps);
             return run();

@@ -87,6 +87,8 @@ public sealed class AdvertPayoutFlightTests : IDisposable
         _game.Host.Step(2);
         Assert.InRange(Flying(), 15, 20);
         Assert.Equal(before, UserInfoManager.Instance.money);
-        _game.RunUntil(() => UserInfoManager.Instance.money == before + 2100, 2f, "the coins to land");
+        // The goblin pays the tuning's multiple of the next price (350 here).
+        var paid = (long)(350 * GameManager.Instance.GameConfig.RewardMoneyValue);
+        _game.RunUntil(() => UserInfoManager.Instance.money == before + paid, 2f, "the coins to land");
     }
 }
