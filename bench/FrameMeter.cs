@@ -39,7 +39,13 @@ public static class FrameMeter
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             allocated += GC.GetAllocatedBytesForCurrentThread() - before;
         }
+        return Summarise(scenario.Name, times, allocated);
+    }
+
+    /// <summary>The median and the 99th percentile of <paramref name="times"/> (sorted in place), and the bytes a frame.</summary>
+    public static Result Summarise(string name, double[] times, long allocated)
+    {
         Array.Sort(times);
-        return new Result(scenario.Name, times[frames / 2], times[(int)(frames * 0.99)], (double)allocated / frames);
+        return new Result(name, times[times.Length / 2], times[(int)(times.Length * 0.99)], (double)allocated / times.Length);
     }
 }

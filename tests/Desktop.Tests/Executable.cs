@@ -92,7 +92,8 @@ internal static class Executable
         var clock = Stopwatch.StartNew();
         while (clock.Elapsed < TimeSpan.FromSeconds(30))
         {
-            Assert.False(game.HasExited, $"{where}: the game quit by itself");
+            if (game.HasExited)
+                Assert.Fail($"{where}: the game quit by itself (exit {game.ExitCode}): {game.StandardError.ReadToEnd().Trim()} | log: {ReadShared(log).Trim()}");
             if (ReadShared(log).Contains(text)) return;
             Thread.Sleep(50);
         }

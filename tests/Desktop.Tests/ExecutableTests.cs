@@ -28,11 +28,15 @@ public class ExecutableTests
 
         var box = Letterbox.Fit(width, height);
         var bar = RaylibRenderer.BarColor;
+        // A wide window's side room may hold the side panels, inside a margin of plain bar.
+        var margin = (int)(20f * box.PixelsPerUnit);
+        bool InSidePanel(int x) => box.SideWidth >= SidePanels.MinSideWidth
+                                   && (x > margin && x < box.ViewX - margin || x > box.ViewX + box.ViewWidth + margin && x < width - margin);
         for (var y = 0; y < height; y += 7)
         for (var x = 0; x < width; x += 7)
         {
             var inView = x >= box.ViewX && x < box.ViewX + box.ViewWidth && y >= box.ViewY && y < box.ViewY + box.ViewHeight;
-            if (!inView) Assert.True(Pixels.Same(pixels[x, y], bar), $"bar pixel ({x},{y}) is {pixels[x, y]}");
+            if (!inView && !InSidePanel(x)) Assert.True(Pixels.Same(pixels[x, y], bar), $"bar pixel ({x},{y}) is {pixels[x, y]}");
         }
         // A window wider than the game gets bars at both sides rather than a shorter view.
         if ((float)height / width < Letterbox.MinAspect)

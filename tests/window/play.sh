@@ -22,6 +22,32 @@ readonly W=540 H=960
 source tests/window/drive.sh
 trap '[ -n "$pid" ] && kill "$pid" 2>/dev/null; rm -rf "$work"' EXIT
 
+# Share of a region of a screenshot in the won level's warm gold (the coins' figures and icon, the step's glow).
+gold_share() {
+  convert "$1" -crop "$2" +repage -fx "(r>0.8&&g>0.6&&b<0.6)?1:0" -colorspace Gray -format "%[fx:mean]" info: 2>/dev/null
+}
+# The won level's moment, from one screenshot: the coins rising in the sky and the glow around the level strip's step.
+moment_shows() {
+  local frame="$work/moment.png" coins glow
+  import -window "$win" "$frame" 2>/dev/null || return 1
+  coins=$(gold_share "$frame" 160x44+200+212) || return 1
+  glow=$(gold_share "$frame" 60x8+240+168) || return 1
+  awk -v c="$coins" -v g="$glow" 'BEGIN { exit !(c > 0.05 && g > 0.2) }'
+}
+moment_gone() {
+  local frame="$work/moment.png" coins
+  import -window "$win" "$frame" 2>/dev/null || return 1
+  coins=$(gold_share "$frame" 160x44+200+212) || return 1
+  awk -v c="$coins" 'BEGIN { exit !(c < 0.01) }'
+}
+level_saved() { [ "$(saved_level 2>/dev/null)" = "$1" ]; }
+saved_level() {
+  python3 - "$data/UserData" <<'PY2'
+import json, sys
+print(json.load(open(sys.argv[1], encoding="utf-8"))["dataInfo"][0]["leveleId"])
+PY2
+}
+
 echo "screenshots: $shots"
 
 # --- A new player, an empty data folder ---
@@ -63,7 +89,7 @@ JSON
 echo '{"adLoadFailureRate":"1"}' >"$work/goblin/settings.json"
 begin "level-16-opens";   start "$work/goblin"
 wait_for 5 "level 16 is played" says level 16
-# Twice the speed: the goblin comes after a minute of game time.
+# Twice the speed: the goblin comes after 150 game seconds, under 40 s.
 xdotool key --window "$win" f; pass
 
 begin "goblin-step";      wait_for 60 "the goblin comes and its tutorial step shows" says guide '"Goblin"'; pass
@@ -76,5 +102,23 @@ pass
 begin "goblin-step-saved"; quit
 steps=$(saved) || fail "the save cannot be read"; [[ "$steps" == "steps=[1, 2, 3, 4, 5] "* ]] || fail "the save holds '$steps', expected the five steps done"
 echo "ok   $step"
+
+# --- An account on level 2 with strong soldiers on the building: a won level's moment ---
+mkdir -p "$work/won"
+cat >"$work/won/UserData" <<'JSON'
+{"isFirstLoad":1,"mCurrentIdx":0,"mDiamond":0,"mGuideStep":[1,2,3,4,5],"dataInfo":[{"mThemeId":1,"money":1000,
+ "leveleId":2,"buildingLevel":4,"buyLevel":6,"mCurrentBuildingHealth":0,"mMergeCount":12,"mMaxLevel":9,
+ "mCharactersInfo":[{"Level":9,"Position":0,"PositionType":1},{"Level":9,"Position":1,"PositionType":1},
+ {"Level":9,"Position":2,"PositionType":1}],"mBossTresures":[]}]}
+JSON
+begin "level-2-opens";    start "$work/won"
+wait_for 5 "level 2 is played" says level 2; pass
+
+begin "level-won-moment"; wait_for 60 "level 2 is won" has_events Level_Finish 1
+wait_for 2 "the won level's moment shows (coins rising, the step glowing)" moment_shows; pass
+
+begin "level-won-moment-over"; wait_for 3 "the moment is over" moment_gone
+wait_for 5 "the won level is saved" level_saved 3; pass
+quit
 
 echo "all steps passed"

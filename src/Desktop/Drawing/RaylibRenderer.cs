@@ -14,6 +14,9 @@ namespace Desktop.Drawing;
 internal sealed class RaylibRenderer : IDisposable
 {
     public static readonly Raylib_cs.Color BarColor = new(12, 12, 16, 255);
+
+    /// <summary>No text is drawn smaller than this, in window pixels, however small the window.</summary>
+    public const float MinTextPixels = 9f;
     private static readonly Raylib_cs.Color ViewColor = new(0, 0, 0, 255);
 
     private readonly SpriteAtlas _atlas = new();
@@ -42,9 +45,19 @@ internal sealed class RaylibRenderer : IDisposable
 
         var view = box.CanvasToWindow;
         var white = _atlas.White;
+        var minFontSize = MinTextPixels / box.PixelsPerUnit;
         Quads.Draw(white, view, new RectF(-Letterbox.CanvasWidth * 0.5f, -box.CanvasHeight * 0.5f, Letterbox.CanvasWidth, box.CanvasHeight), ViewColor);
+        var besideView = false;
         foreach (ref readonly var command in list.Items)
         {
+            // The side panels' canvases come last: the cut changes at most a few times a frame.
+            if (command.BesideView != besideView)
+            {
+                besideView = command.BesideView;
+                Raylib.EndScissorMode();
+                if (besideView) Raylib.BeginScissorMode(0, 0, box.WindowWidth, box.WindowHeight);
+                else Raylib.BeginScissorMode(box.ViewX, box.ViewY, box.ViewWidth, box.ViewHeight);
+            }
             var toWindow = command.Transform * view;
             switch (command.Kind)
             {
@@ -56,7 +69,7 @@ internal sealed class RaylibRenderer : IDisposable
                     Quads.Draw(white, toWindow, command.Rect, Quads.Premultiplied(command.Color));
                     break;
                 case DrawKind.Text:
-                    _text.Draw(command, toWindow);
+                    _text.Draw(command, toWindow, minFontSize);
                     break;
             }
         }

@@ -32,7 +32,7 @@ internal sealed class DesktopHost(DesktopOptions options, string dataFolder, Bac
         world.Audio = audio;
         world.TextMeasurer = new FontTextMeasurer(glyphs);
         var box = CurrentLetterbox();
-        if (!box.IsEmpty) world.Screen.SetAspect(box.Aspect);
+        if (!box.IsEmpty) box.ApplyTo(world.Screen);
         var failure = StartGame(world);
         var window = PlaceWindow(world);
 

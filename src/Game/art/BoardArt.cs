@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Numerics;
 using Engine;
 using static ArtKit;
@@ -10,7 +9,7 @@ using static ArtKit;
 public static class BoardArt
 {
     private const float OutlineWidth = 7f;
-    private static readonly ConcurrentDictionary<Vector2, Sprite> Outlines = new();
+    private static readonly Dictionary<Vector2, Sprite> Outlines = new();
 
     public static readonly Sprite HoverRing = new("board.hover", new Vector2(150, 48), new VectorArt()
         .Ellipse(Box(0, 0, 150, 48), Hex("#FFF3A0").WithAlpha(0.35f), Hex("#FFE45C"), 5f));
@@ -23,12 +22,18 @@ public static class BoardArt
     /// A white rounded outline with a faint fill, drawn at the slot's own size so that its stroke is not stretched
     /// (one sprite per size); tinted by the slot's state.
     /// </summary>
-    public static Sprite SlotOutline(Vector2 size) => Outlines.GetOrAdd(size, static s =>
+    public static Sprite SlotOutline(Vector2 size)
     {
-        var radius = Math.Min(22f, Math.Min(s.X, s.Y) * 0.25f);
-        return new Sprite($"board.outline.{s.X:0}x{s.Y:0}", s, new VectorArt()
-            .Rect(Box(0, 0, s.X, s.Y), Color.White.WithAlpha(0.18f), radius, Color.White, OutlineWidth));
-    });
+        lock (Outlines)
+        {
+            if (Outlines.TryGetValue(size, out var sprite)) return sprite;
+            var radius = Math.Min(22f, Math.Min(size.X, size.Y) * 0.25f);
+            sprite = new Sprite($"board.outline.{size.X:0}x{size.Y:0}", size, new VectorArt()
+                .Rect(Box(0, 0, size.X, size.Y), Color.White.WithAlpha(0.18f), radius, Color.White, OutlineWidth));
+            Outlines[size] = sprite;
+            return sprite;
+        }
+    }
 
     /// <summary>A plank on two posts that reach down to the ground, as tall as a row of building slots.</summary>
     public static readonly Sprite Ledge = new("board.ledge", new Vector2(150, 200), new VectorArt()

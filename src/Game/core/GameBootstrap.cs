@@ -38,6 +38,7 @@ public static class GameBootstrap
         PlayerControls.Install(world);
         new GameObject(world, "GameSounds").AddComponent<GameSounds>();
         PlayStatsTracker.Instance.GameObject.AddComponent<ScreenKeys>();
+        SidePanelsTemplate.Build(world);
         if (openDebugPanel) DebugPanelOpener.Open();
     }
 

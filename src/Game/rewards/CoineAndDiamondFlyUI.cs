@@ -43,14 +43,12 @@ public sealed class CoineAndDiamondFlyUI : UIBase
 
     protected override void Update()
     {
-        while (_held.Count > 0 && !AdvertOnScreen()) Fly(_held.Dequeue());
+        while (_held.Count > 0 && !AdvertCover.OnScreen) Fly(_held.Dequeue());
     }
-
-    private static bool AdvertOnScreen() => AdSdkManager._adSdk is MediationAdManager { Network.Screen: not null };
 
     private void OnGetCoinOrDiamondInfo(object argument)
     {
-        if (AdvertOnScreen()) _held.Enqueue(argument);
+        if (AdvertCover.OnScreen) _held.Enqueue(argument);
         else Fly(argument);
     }
 

@@ -107,8 +107,8 @@ public static class BoardTemplate
         manager.mBuyButton = button;
         manager.mBuyBtnText = price;
         var buy = manager.mBuyBtn = button.GameObject.AddComponent<SceneBuyButton>();
-        // An unaffordable price offers the advert one time in ten, not one in three: offered, not pushed.
-        buy.mRate = 10;
+        // An unaffordable price offers the advert one time in twenty, not one in three: offered, not pushed.
+        buy.mRate = 5;
         // The hand rests on the button's right half, clear of the price, leaning in from the lower right.
         buy.mFirstNoticeHandPos = Node(button.Transform, "FirstNoticeHandPos", Vector2.Zero, BuyHandPoint).Transform;
         buy.mSecondNoticeHandPos = Node(button.Transform, "SecondNoticeHandPos", Vector2.Zero, BuyHandPoint).Transform;

@@ -16,8 +16,8 @@ public static class OfferTemplate
         var ads = Node(battlefield, "SceneAdCtrl", Vector2.Zero).AddComponent<SceneAdManager>();
         // The prompt has no way to decline it: at most once every four minutes of play (the game clock runs at twice real time).
         ads.mInstTime = 480f;
-        // A goblin every minute of play, not every half minute: each one asks for a handful of taps.
-        ads.mGoblinTime = 120f;
+        // A goblin every 75 s of play, not every half minute: each one asks for a handful of taps and an advert.
+        ads.mGoblinTime = 150f;
 
         var goblin = Holder(battlefield, "Goblin", new Vector2(130, 190), new Vector2(0.5f, 0f), OfferClips.Goblin);
         var figure = GoblinFigure.Build(goblin.Transform, GoblinScale);

@@ -83,9 +83,9 @@ public sealed class UIToast : UIBase
 
     private static IEnumerable<(float Min, float Max)> OpenDialogPanels()
     {
-        foreach (var (type, cache) in UIManager.Instance.mUIDic)
+        foreach (var cache in UIManager.Instance.mUIDic.Values)
         {
-            if (!cache.IsActive || cache.UI is null || !type.Display().Contains("true", StringComparison.Ordinal)) continue;
+            if (!cache.IsActive || !cache.IsDialog || cache.UI is null) continue;
             if (cache.UI.Transform.FindDeep("Panel") is not { } panel || !panel.GameObject.ActiveInHierarchy) continue;
             var r = panel.Rect;
             yield return (panel.LocalToWorld(r.Min).Y, panel.LocalToWorld(r.Max).Y);

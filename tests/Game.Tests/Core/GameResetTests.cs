@@ -16,6 +16,7 @@ public sealed class GameResetTests : IDisposable
         ["Engine.Clock._localNow"] = "the wall clock the host chooses (tests fix it); a game only reads it",
         ["UtilsLog._sink"] = "where the game's logger writes, chosen by the host; a game only writes through it",
         ["KivBaseCore.SaveFileStore.<WritePause>k__BackingField"] = "the crash test's pause inside a save, installed by the window host from its environment",
+        ["Engine.FileKinds._statxAvailable"] = "whether this system's C library has statx, learnt on the first call that finds it missing",
         // Caches of what never changes in a process.
         ["AutoLinkUtil.PublicFields"] = "the public fields of each screen class",
         ["BuildingArt._cache"] = "building pictures drawn from constant shapes",
@@ -27,6 +28,7 @@ public sealed class GameResetTests : IDisposable
         ["Engine.FieldCopier.ReferenceFields"] = "the reference fields of each component class",
         ["Engine.FieldCopier.ListCopiers"] = "how each list type is copied",
         ["Engine.RichTextRuns.Parsed"] = "the runs of each rich text, keyed by the text itself",
+        ["Engine.FileKinds._statxAvailable"] = "whether the system answers statx, found out once",
         // Tables filled when their class loads and only read after.
         ["CharacterKinds._classes"] = "the character class of each kind name",
         ["KivBaseCore.SoundsManger.Names"] = "the clip name of each sound",

@@ -9,7 +9,8 @@ namespace Game.Tests.RandomPlay;
 /// One seeded run of random play on the real game: the seed picks the advert mode (granted at once, the placeholder
 /// advert to wait out or close early, or every load failing), whether the tutorial runs, the game's own random numbers,
 /// the frame rates and every move of the hand. After each frame the board, its worth, the coins (never below zero), the
-/// projectiles handed out, the tutorial's goblin step and the log are checked; now and then the pools and the save.
+/// dialogs' openings, the projectiles handed out, the tutorial's goblin step and the log are checked; now and then the
+/// pools and the save.
 /// </summary>
 public sealed class RandomPlayRun(int seed)
 {
@@ -35,6 +36,7 @@ public sealed class RandomPlayRun(int seed)
         if (Seasoned() is { } account) game.Start(account);
         else game.Start();
         using var worth = new BoardWorth();
+        using var dialogs = new DialogOpenings();
         var random = new Random(seed);
         var pace = _pace = new FramePace(random);
         _hand = new RandomHand(game.World, random, seed / 2 % 2 == 0 ? Policy.Simple : Policy.Adverts);
@@ -51,6 +53,7 @@ public sealed class RandomPlayRun(int seed)
             played += game.Host.StepSeconds;
             _debug.Watch();
             Check(game, worth, ref coins);
+            Fail(dialogs.Problem(_debug));
             _debug.Clear();
             if (played >= nextPools)
             {
