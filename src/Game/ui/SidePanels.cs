@@ -26,13 +26,15 @@ public sealed class SidePanels : BaseBehaviour
 
     private float _refresh;
     private int _levelsOf = -1;
+    private bool _mainScreenUp;
 
     protected override bool RunsWhilePaused => true;
 
     protected override void Update()
     {
         var side = World.Screen.SideWidth;
-        var show = side >= MinSideWidth && GameBootstrap.IsMainScreenUp(World);
+        // The start-up is done once and for all: no need to look for it every frame after.
+        var show = side >= MinSideWidth && (_mainScreenUp || (_mainScreenUp = GameBootstrap.IsMainScreenUp(World)));
         mLeft?.GameObject.SetActive(show);
         mRight?.GameObject.SetActive(show);
         if (!show) return;
@@ -137,6 +139,7 @@ public sealed class SidePanels : BaseBehaviour
         ("F", "normal or double speed"),
         ("M", "mute sound and music"),
         ("S", "statistics"),
+        ("K", "soldier book"),
         ("Escape", "close a dialog, resume"),
         ("F11", "full screen"),
         ("F1", "debug panel"),
