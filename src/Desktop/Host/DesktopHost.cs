@@ -36,6 +36,7 @@ internal sealed class DesktopHost(DesktopOptions options, string dataFolder, Bac
         renderer.Adopt(sprites);
         world.TextMeasurer = new FontTextMeasurer(glyphs);
         var window = PlaceWindow(world);
+        world.Platform.WindowMode = window;
         trace.Mark("game loaded, window placed");
 
         var frames = new GameFrames(world, new FrameLoop(world, renderer, audio) { Message = failure }, window, options, trace);

@@ -46,8 +46,7 @@ internal sealed class GameFrames(World world, FrameLoop loop, WindowPlacer windo
             var mayIdle = _mainScreenSeen && options.QuitAfterFrames is null;
             pace.BeforeFrame(!mayIdle || Raylib.IsWindowFocused(), mayIdle && Raylib.IsWindowMinimized(), mayIdle && world.Time.Paused, _input.HadInput);
             var times = loop.Run(Step, last && options.ScreenshotPath is { } path ? () => Capture(path) : null, pace.IsIdle);
-            // The figures describe play: idle frames are paced apart on purpose.
-            if (!pace.IsIdle) Stats.Add(times);
+            Stats.Add(times);
             if (_frame == 1) trace.Mark("first frame drawn");
             _automation?.Update(world, loop.Box, _frame);
             if (!_mainScreenSeen && GameBootstrap.IsMainScreenUp(world)) MainScreenUp();

@@ -7,12 +7,14 @@ namespace Desktop.Window;
 /// Puts the window where it was last time, within today's monitors, and switches it between windowed and full screen
 /// (borderless at its monitor's size; the letterbox keeps the portrait view with bars at the sides).
 /// </summary>
-internal sealed class WindowPlacer
+internal sealed class WindowPlacer : Engine.IWindowMode
 {
     // Where the window was before it went full screen: what the next start restores under the full screen.
     private WindowPlacement? _windowed;
 
     public static bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    bool Engine.IWindowMode.IsFullscreen => IsFullscreen;
 
     /// <summary>The placement to remember: the windowed place, and whether the window is full screen now.</summary>
     public WindowPlacement Placement => IsFullscreen && _windowed is { } windowed ? windowed with { Fullscreen = true } : Current();

@@ -11,6 +11,8 @@ public sealed class SoundsManger : SingleBehaviour<SoundsManger>
     public const string Key_Shake = "Key_Shake";
     public const string Key_Sound = "Key_Sound";
     public const string Key_Music = "Key_Music";
+    public const string Key_SoundVolume = "Key_SoundVolume";
+    public const string Key_MusicVolume = "Key_MusicVolume";
     public const float SoundVolume = 1f;
     public const string SoundPath = "Assets/UIKit/Res/AudioClips";
     public static readonly float BGVolume = 1f;
@@ -20,6 +22,8 @@ public sealed class SoundsManger : SingleBehaviour<SoundsManger>
     private bool _enableShake = true;
     private bool _enableSound = true;
     private bool _enableMusic = true;
+    private int _soundPercent = 100;
+    private int _musicPercent = 100;
     public List<AudioSource> mPlayers = new();
     public AudioSource? mMusicAdSource;
     // Sound paused for an advert; the one platform that would set it is not this one.
@@ -42,7 +46,31 @@ public sealed class SoundsManger : SingleBehaviour<SoundsManger>
         {
             _enableSound = value;
             Store(Key_Sound, value);
-            foreach (var player in mPlayers) player.Volume = SoundOn ? 1f : 0f;
+            ApplySound();
+        }
+    }
+
+    /// <summary>The sound's volume, 0 to 100 %, while the sound switch is on; off is silence whatever it says.</summary>
+    public int SoundPercent
+    {
+        get => _soundPercent;
+        set
+        {
+            _soundPercent = Math.Clamp(value, 0, 100);
+            World.Platform.Preferences.SetInt(Key_SoundVolume, _soundPercent);
+            ApplySound();
+        }
+    }
+
+    /// <summary>The music's volume, 0 to 100 %, while the music switch is on.</summary>
+    public int MusicPercent
+    {
+        get => _musicPercent;
+        set
+        {
+            _musicPercent = Math.Clamp(value, 0, 100);
+            World.Platform.Preferences.SetInt(Key_MusicVolume, _musicPercent);
+            ApplyMusic();
         }
     }
 
@@ -53,8 +81,22 @@ public sealed class SoundsManger : SingleBehaviour<SoundsManger>
         {
             _enableMusic = value;
             Store(Key_Music, value);
-            if (mMusicAdSource is not null) mMusicAdSource.Volume = MusicOn ? BGVolume : 0f;
+            ApplyMusic();
         }
+    }
+
+    private float SoundLevel => _soundPercent / 100f;
+
+    private float MusicVolume => MusicOn ? BGVolume * _musicPercent / 100f : 0f;
+
+    private void ApplySound()
+    {
+        foreach (var player in mPlayers) player.Volume = SoundOn ? SoundLevel : 0f;
+    }
+
+    private void ApplyMusic()
+    {
+        if (mMusicAdSource is not null) mMusicAdSource.Volume = MusicVolume;
     }
 
     private bool SoundOn => _enableSound && !_isBGPause;
@@ -67,6 +109,8 @@ public sealed class SoundsManger : SingleBehaviour<SoundsManger>
         _enableShake = IsOn(preferences, Key_Shake);
         _enableMusic = IsOn(preferences, Key_Music);
         _enableSound = IsOn(preferences, Key_Sound);
+        _soundPercent = Math.Clamp(preferences.GetInt(Key_SoundVolume, 100), 0, 100);
+        _musicPercent = Math.Clamp(preferences.GetInt(Key_MusicVolume, 100), 0, 100);
         mMusicAdSource ??= NewPlayer();
         SoundListener.RegisterListener();
     }
@@ -88,7 +132,7 @@ public sealed class SoundsManger : SingleBehaviour<SoundsManger>
             return;
         }
         player.Clip = clip;
-        player.Volume = _enableSound ? strength : 0f;
+        player.Volume = _enableSound ? strength * SoundLevel : 0f;
         player.Stop();
         player.Play();
     }
@@ -103,7 +147,7 @@ public sealed class SoundsManger : SingleBehaviour<SoundsManger>
         }
         var music = mMusicAdSource ??= NewPlayer();
         music.Clip = clip;
-        music.Volume = _enableMusic ? BGVolume : 0f;
+        music.Volume = _enableMusic ? BGVolume * _musicPercent / 100f : 0f;
         music.Stop();
         music.Loop = true;
         music.Play();

@@ -4,7 +4,7 @@ using static UiFactory;
 
 /// <summary>
 /// The pause screen: its own canvas above every screen and the advert, a dimming backdrop that takes every touch, and
-/// a framed panel with the title banner, Resume, the three switches, the keys' help line and the version. Fits the shortest view.
+/// a framed panel with the title banner, Resume, the three switches, Settings, the keys' help line and the version. Fits the shortest view.
 /// </summary>
 public static class PauseOverlayTemplate
 {
@@ -30,18 +30,19 @@ public static class PauseOverlayTemplate
         root.SetActive(false);
         var overlay = root.AddComponent<PauseOverlay>();
         overlay.mResume = MakeButton(panel, "Resume", MainAtlasArt.BuyButton, new Vector2(440, 150), new Vector2(0, 280), "Resume", 60f);
-        (overlay.mSound, overlay.mSoundCaption) = Switch(panel, "Sound", 100);
-        (overlay.mMusic, overlay.mMusicCaption) = Switch(panel, "Music", -40);
-        (overlay.mShake, overlay.mShakeCaption) = Switch(panel, "Shake", -180);
+        (overlay.mSound, overlay.mSoundCaption) = Switch(panel, "Sound", new Vector2(0, 100));
+        (overlay.mMusic, overlay.mMusicCaption) = Switch(panel, "Music", new Vector2(0, -40));
+        (overlay.mShake, overlay.mShakeCaption) = Switch(panel, "Shake", new Vector2(-205, -180));
+        overlay.mSettings = MakeButton(panel, "Settings", MainAtlasArt.BlueButton, new Vector2(380, 120), new Vector2(205, -180), "Settings", 48f);
         var help = DialogTemplate.Line(panel, "Help", PauseOverlay.HelpLine, 36f, new Vector2(0, -335));
         help.GameObject.Transform.SizeDelta = new Vector2(DialogTemplate.Width - 80, 150);
         DialogTemplate.Line(panel, "Version", $"Version {GameVersion.Text}", 30f, new Vector2(0, -455));
         return overlay;
     }
 
-    private static (Button, Text) Switch(RectTransform panel, string name, float y)
+    private static (Button, Text) Switch(RectTransform panel, string name, Vector2 at)
     {
-        var button = MakeButton(panel, name, MainAtlasArt.BlueButton, new Vector2(440, 120), new Vector2(0, y), "", 48f);
+        var button = MakeButton(panel, name, MainAtlasArt.BlueButton, new Vector2(at.X == 0 ? 440 : 380, 120), at, "", 48f);
         return (button, button.GetComponentInChildren<Text>(includeInactive: true)!);
     }
 }

@@ -9,7 +9,7 @@ public sealed class PauseOverlay : BaseBehaviour
 {
     public const string Title = "Paused";
     public const string HelpLine =
-        "Space / P pause   F speed   B buy   M mute\nS statistics   K soldier book   F11 full screen\nEsc close a dialog";
+        "Space / P pause   F speed   B buy   M mute\nS statistics   K soldier book   F11 full screen\nO settings   Esc close a dialog";
 
     /// <summary>Above every screen and the placeholder advert.</summary>
     public const int SortingOrder = 6000;
@@ -18,6 +18,7 @@ public sealed class PauseOverlay : BaseBehaviour
     public Button? mSound;
     public Button? mMusic;
     public Button? mShake;
+    public Button? mSettings;
     public Text? mSoundCaption;
     public Text? mMusicCaption;
     public Text? mShakeCaption;
@@ -30,6 +31,7 @@ public sealed class PauseOverlay : BaseBehaviour
         mSound?.OnClick.AddListener(() => SoundsManger.Instance.EnableSound = !SoundsManger.Instance.EnableSound);
         mMusic?.OnClick.AddListener(() => SoundsManger.Instance.EnableMusic = !SoundsManger.Instance.EnableMusic);
         mShake?.OnClick.AddListener(() => SoundsManger.Instance.EnableShake = !SoundsManger.Instance.EnableShake);
+        mSettings?.OnClick.AddListener(() => PlayerPause.Instance.ShowSettings());
     }
 
     public void Show()

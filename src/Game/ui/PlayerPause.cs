@@ -9,9 +9,13 @@ using KivBaseCore;
 public sealed class PlayerPause : SingleBehaviour<PlayerPause>
 {
     private PauseOverlay? _overlay;
+    private SettingsOverlay? _settings;
     private bool _hadFocus = true;
 
     public bool IsPaused => World.Time.Paused;
+
+    /// <summary>The settings screen, while it is open over the pause screen.</summary>
+    public SettingsOverlay? OpenSettings => _settings.Exists() && _settings.IsOpen ? _settings : null;
 
     protected override bool RunsWhilePaused => true;
 
@@ -42,5 +46,15 @@ public sealed class PlayerPause : SingleBehaviour<PlayerPause>
         if (!IsPaused) return;
         World.Time.Paused = false;
         if (_overlay.Exists()) _overlay.Hide();
+        if (_settings.Exists()) _settings.Close();
+    }
+
+    /// <summary>Opens the settings screen over the pause screen, pausing first (once the game is up).</summary>
+    public void ShowSettings()
+    {
+        Pause();
+        if (!IsPaused) return;
+        if (!_settings.Exists()) _settings = SettingsOverlayTemplate.Build(World);
+        _settings.Open();
     }
 }

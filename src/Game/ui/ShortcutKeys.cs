@@ -3,7 +3,7 @@ using KivBaseCore;
 
 /// <summary>
 /// The keyboard's shortcuts, once the main screen is up: Space or P pauses and resumes, F switches the speed, B buys,
-/// M mutes, Escape resumes a paused game or closes the topmost dialog. The debug panel keeps Escape while it is open,
+/// M mutes, O opens the settings (which then take the keys), Escape resumes a paused game or closes the topmost dialog. The debug panel keeps Escape while it is open,
 /// and no shortcut fires while a text field takes the typing.
 /// </summary>
 public sealed class ShortcutKeys : BaseBehaviour
@@ -18,7 +18,14 @@ public sealed class ShortcutKeys : BaseBehaviour
         if (!(_ready = _ready || GameBootstrap.IsMainScreenUp(World)) || IsTyping()) return;
         var input = World.Input;
         var pause = PlayerPause.Instance;
-        if (input.GetKeyDown(Key.Space) || input.GetKeyDown(Key.P)) pause.Toggle();
+        // The settings screen takes the keyboard while it is open.
+        if (pause.OpenSettings is { } settings)
+        {
+            settings.HandleKeys(input);
+            return;
+        }
+        if (input.GetKeyDown(Key.O)) pause.ShowSettings();
+        else if (input.GetKeyDown(Key.Space) || input.GetKeyDown(Key.P)) pause.Toggle();
         else if (input.GetKeyDown(Key.Escape)) Escape(pause);
         if (input.GetKeyDown(Key.F))
         {

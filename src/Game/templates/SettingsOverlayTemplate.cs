@@ -1,0 +1,63 @@
+using System.Numerics;
+using Engine;
+using static UiFactory;
+
+/// <summary>
+/// The settings screen: its own canvas above the pause screen, a backdrop that takes every touch, and a framed panel
+/// with the title banner, a row for each volume (minus, bar with its caption, plus), the full-screen switch and Back.
+/// </summary>
+public static class SettingsOverlayTemplate
+{
+    private static readonly Color Backdrop = new(0f, 0f, 0f, 0.45f);
+    private static readonly Color Marker = new(1f, 0.85f, 0.3f, 0.45f);
+    private static readonly float[] RowY = [280f, 105f, -75f, -245f];
+
+    public static SettingsOverlay Build(World world)
+    {
+        var root = new GameObject(world, "SettingsOverlay");
+        root.AddComponent<Canvas>().SortingOrder = SettingsOverlay.SortingOrder;
+        GameObject.DontDestroyOnLoad(root);
+        var r = root.Transform;
+
+        var backdrop = Fill(r, "Backdrop").AddComponent<Image>();
+        backdrop.Color = Backdrop;
+        backdrop.RaycastTarget = true;
+
+        // As tall as the pause screen's panel, which it covers.
+        const float height = 1000f;
+        var panel = Picture(r, "Panel", MainAtlasArt.DialogPanel, new Vector2(DialogTemplate.Width, height), raycast: true).Transform;
+        var banner = Picture(panel, "Banner", MainAtlasArt.Banner, MainAtlasArt.Banner.Size, new Vector2(0, height / 2f));
+        Label(banner.Transform, "Title", SettingsOverlay.Title, 80f, new Vector2(600, 120), new Vector2(0, 8));
+        var selection = Picture(panel, "Selection", null, new Vector2(DialogTemplate.Width - 60, 150), new Vector2(0, RowY[0]));
+        selection.Color = Marker;
+
+        // Built inactive: the screen's creation code runs when it is first opened, with every reference set.
+        root.SetActive(false);
+        var screen = root.AddComponent<SettingsOverlay>();
+        (screen.mSoundDown, screen.mSoundBar, screen.mSoundCaption, screen.mSoundUp) = VolumeRow(panel, "Sound", RowY[0]);
+        (screen.mMusicDown, screen.mMusicBar, screen.mMusicCaption, screen.mMusicUp) = VolumeRow(panel, "Music", RowY[1]);
+        screen.mFullscreen = MakeButton(panel, "Fullscreen", MainAtlasArt.BlueButton, new Vector2(560, 120), new Vector2(0, RowY[2]), "", 48f);
+        screen.mFullscreenCaption = screen.mFullscreen.GetComponentInChildren<Text>(includeInactive: true);
+        screen.mBack = MakeButton(panel, "Back", MainAtlasArt.BuyButton, new Vector2(360, 120), new Vector2(0, RowY[3]), "Back", 56f);
+        var help = DialogTemplate.Line(panel, "Help", "Up / Down choose   Left / Right change   Esc back", 34f, new Vector2(0, -375));
+        help.GameObject.Transform.SizeDelta = new Vector2(DialogTemplate.Width - 80, 60);
+        screen.mSelection = selection.Transform;
+        screen.mRowY = RowY;
+        return screen;
+    }
+
+    private static (Button Down, Slider Bar, Text Caption, Button Up) VolumeRow(RectTransform panel, string name, float y)
+    {
+        var down = MakeButton(panel, name + "Down", MainAtlasArt.BlueButton, new Vector2(110, 110), new Vector2(-320, y), "-", 64f);
+        var up = MakeButton(panel, name + "Up", MainAtlasArt.BlueButton, new Vector2(110, 110), new Vector2(320, y), "+", 64f);
+        var caption = Label(panel, name + "Caption", "", 42f, new Vector2(500, 56), new Vector2(0, y + 30), DialogTemplate.Ink);
+        caption.OutlineWidth = 0f;
+        var bar = Node(panel, name + "Bar", new Vector2(480, 40), new Vector2(0, y - 30));
+        bar.AddComponent<Image>().Sprite = MainAtlasArt.BarBack;
+        var fill = Fill(bar.Transform, "Fill");
+        fill.AddComponent<Image>().Sprite = MainAtlasArt.BarFill;
+        var slider = bar.AddComponent<Slider>();
+        slider.FillRect = fill.Transform;
+        return (down, slider, caption, up);
+    }
+}

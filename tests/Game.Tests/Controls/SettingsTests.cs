@@ -1,0 +1,100 @@
+using Engine;
+using Game.Tests.Fixtures;
+using Game.Tests.Rewards;
+using KivBaseCore;
+using static Game.Tests.Board.BoardPlay;
+using static Game.Tests.Controls.ControlsPlay;
+
+namespace Game.Tests.Controls;
+
+/// <summary>The settings screen over the pause screen, by keyboard and by mouse.</summary>
+[Collection(StaticStateCollection.Name)]
+public sealed class SettingsTests : IDisposable
+{
+    private TestGame? _game;
+
+    public void Dispose() => _game?.Dispose();
+
+    private SettingsOverlay? Settings => PlayerPause.Instance.OpenSettings;
+
+    private sealed class FakeWindow : IWindowMode
+    {
+        public bool IsFullscreen { get; private set; }
+
+        public void ToggleFullscreen() => IsFullscreen = !IsFullscreen;
+    }
+
+    [Fact]
+    public void O_pauses_and_opens_the_settings_which_take_the_keys_until_Escape_goes_back_to_the_pause_screen()
+    {
+        var game = _game = StartWith([]);
+        var window = new FakeWindow();
+        game.World.Platform.WindowMode = window;
+        var sounds = SoundsManger.Instance;
+
+        game.Key(Key.O);
+        Assert.True(PlayerPause.Instance.IsPaused);
+        Assert.NotNull(Settings);
+
+        game.Key(Key.Left);
+        game.Key(Key.Left);
+        game.Key(Key.Down);
+        game.Key(Key.Left);
+        game.Key(Key.Space); // taken by the screen: no resume
+        game.Key(Key.Down);
+        game.Key(Key.Enter);
+
+        Assert.Equal((80, 90), (sounds.SoundPercent, sounds.MusicPercent));
+        Assert.Equal((80, 90), (game.World.Platform.Preferences.GetInt(SoundsManger.Key_SoundVolume), game.World.Platform.Preferences.GetInt(SoundsManger.Key_MusicVolume)));
+        Assert.True(window.IsFullscreen);
+        Assert.Equal("Window: full screen", Settings!.mFullscreenCaption!.Value);
+        Assert.True(PlayerPause.Instance.IsPaused);
+
+        game.Key(Key.Escape);
+        Assert.Null(Settings);
+        Assert.True(PlayerPause.Instance.IsPaused);
+        Assert.True(game.OverlayShows());
+        game.Key(Key.Escape);
+        Assert.False(PlayerPause.Instance.IsPaused);
+    }
+
+    [Fact]
+    public void The_volumes_scale_what_plays_stay_silent_under_their_switches_and_are_clicked_from_the_pause_screen()
+    {
+        var game = _game = StartWith([]);
+        var sounds = SoundsManger.Instance;
+        game.Key(Key.Space);
+        game.TapOn(game.World.FindObjectOfType<PauseOverlay>()!.mSettings!.Transform);
+        var settings = Settings!;
+        for (var i = 0; i < 3; i++) game.TapOn(settings.mSoundDown!.Transform);
+        for (var i = 0; i < 12; i++) game.TapOn(settings.mMusicDown!.Transform);
+        Assert.Equal((70, 0), (sounds.SoundPercent, sounds.MusicPercent));
+        Assert.Equal("Music 0 %", settings.mMusicCaption!.Value);
+        Assert.Equal(0.7f, settings.mSoundBar!.Value, 3);
+
+        sounds.PlaySound(AudioSourceType.click, strength: 0.5f);
+        Assert.Contains(sounds.mPlayers, p => Math.Abs(p.Volume - 0.35f) < 1e-4f);
+        sounds.EnableSound = false;
+        Assert.All(sounds.mPlayers, p => Assert.Equal(0f, p.Volume));
+        game.Host.Step();
+        Assert.Equal("Sound 70 % (switched off)", settings.mSoundCaption!.Value);
+        Assert.Equal("Window: no window", settings.mFullscreenCaption!.Value);
+        Assert.False(settings.mFullscreen!.Interactable);
+
+        game.TapOn(settings.mBack!.Transform);
+        Assert.Null(Settings);
+        Assert.True(game.OverlayShows());
+    }
+
+    [Fact]
+    public void Kept_volumes_come_back_at_the_next_start_held_to_0_to_100()
+    {
+        var game = _game = StartWith([], beforeStart: g =>
+            File.WriteAllText(Path.Combine(g.DataFolder, "preferences.json"), "{\"Key_SoundVolume\": 250, \"Key_MusicVolume\": 40}"));
+        var sounds = SoundsManger.Instance;
+
+        Assert.Equal((100, 40), (sounds.SoundPercent, sounds.MusicPercent));
+        sounds.PlayMusic(AudioSourceType.music);
+        Assert.Equal(0.4f * SoundsManger.BGVolume, sounds.mMusicAdSource!.Volume, 4);
+    }
+}
