@@ -56,8 +56,7 @@ public sealed class SoundsManger : SingleBehaviour<SoundsManger>
         get => _soundPercent;
         set
         {
-            _soundPercent = Math.Clamp(value, 0, 100);
-            World.Platform.Preferences.SetInt(Key_SoundVolume, _soundPercent);
+            _soundPercent = StorePercent(Key_SoundVolume, value);
             ApplySound();
         }
     }
@@ -68,8 +67,7 @@ public sealed class SoundsManger : SingleBehaviour<SoundsManger>
         get => _musicPercent;
         set
         {
-            _musicPercent = Math.Clamp(value, 0, 100);
-            World.Platform.Preferences.SetInt(Key_MusicVolume, _musicPercent);
+            _musicPercent = StorePercent(Key_MusicVolume, value);
             ApplyMusic();
         }
     }
@@ -178,6 +176,13 @@ public sealed class SoundsManger : SingleBehaviour<SoundsManger>
         var go = new GameObject(World, "AudioSource", Transform);
         go.Transform.LocalPosition = System.Numerics.Vector3.Zero;
         return go.AddComponent<AudioSource>();
+    }
+
+    private int StorePercent(string key, int percent)
+    {
+        percent = Math.Clamp(percent, 0, 100);
+        World.Platform.Preferences.SetInt(key, percent);
+        return percent;
     }
 
     private void Store(string key, bool on) => World.Platform.Preferences.SetInt(key, on ? 1 : 0);

@@ -8,23 +8,9 @@ using static UiFactory;
 /// </summary>
 public static class PauseOverlayTemplate
 {
-    private static readonly Color Backdrop = new(0f, 0f, 0f, 0.6f);
-
     public static PauseOverlay Build(World world)
     {
-        var root = new GameObject(world, "PauseOverlay");
-        root.AddComponent<Canvas>().SortingOrder = PauseOverlay.SortingOrder;
-        GameObject.DontDestroyOnLoad(root);
-        var r = root.Transform;
-
-        var backdrop = Fill(r, "Backdrop").AddComponent<Image>();
-        backdrop.Color = Backdrop;
-        backdrop.RaycastTarget = true;
-
-        const float height = 1000f;
-        var panel = Picture(r, "Panel", MainAtlasArt.DialogPanel, new Vector2(DialogTemplate.Width, height), raycast: true).Transform;
-        var banner = Picture(panel, "Banner", MainAtlasArt.Banner, MainAtlasArt.Banner.Size, new Vector2(0, height / 2f));
-        Label(banner.Transform, "Title", PauseOverlay.Title, 80f, new Vector2(600, 120), new Vector2(0, 8));
+        var (root, panel) = OverlayPanel.Build(world, "PauseOverlay", PauseOverlay.SortingOrder, 0.6f, PauseOverlay.Title);
 
         // Built inactive: the overlay's creation code runs when the first pause shows it, with every reference set.
         root.SetActive(false);

@@ -8,26 +8,13 @@ using static UiFactory;
 /// </summary>
 public static class SettingsOverlayTemplate
 {
-    private static readonly Color Backdrop = new(0f, 0f, 0f, 0.45f);
     private static readonly Color Marker = new(1f, 0.85f, 0.3f, 0.45f);
     private static readonly float[] RowY = [280f, 105f, -75f, -245f];
 
     public static SettingsOverlay Build(World world)
     {
-        var root = new GameObject(world, "SettingsOverlay");
-        root.AddComponent<Canvas>().SortingOrder = SettingsOverlay.SortingOrder;
-        GameObject.DontDestroyOnLoad(root);
-        var r = root.Transform;
-
-        var backdrop = Fill(r, "Backdrop").AddComponent<Image>();
-        backdrop.Color = Backdrop;
-        backdrop.RaycastTarget = true;
-
-        // As tall as the pause screen's panel, which it covers.
-        const float height = 1000f;
-        var panel = Picture(r, "Panel", MainAtlasArt.DialogPanel, new Vector2(DialogTemplate.Width, height), raycast: true).Transform;
-        var banner = Picture(panel, "Banner", MainAtlasArt.Banner, MainAtlasArt.Banner.Size, new Vector2(0, height / 2f));
-        Label(banner.Transform, "Title", SettingsOverlay.Title, 80f, new Vector2(600, 120), new Vector2(0, 8));
+        // The pause screen's own panel shape, so that it covers that screen exactly.
+        var (root, panel) = OverlayPanel.Build(world, "SettingsOverlay", SettingsOverlay.SortingOrder, 0.45f, SettingsOverlay.Title);
         var selection = Picture(panel, "Selection", null, new Vector2(DialogTemplate.Width - 60, 150), new Vector2(0, RowY[0]));
         selection.Color = Marker;
 
