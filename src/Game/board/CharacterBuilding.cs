@@ -154,7 +154,7 @@ public sealed class CharacterBuilding : CharacterBase
 
     public override void Attacked(DamageInfoModel damage)
     {
-        if (!_dead && damage.mHitFrom is { mCurrentType: CharacterType.Boss } && _iconAni is not null)
+        if (!_dead && damage.mHitFrom is { mCurrentType: CharacterType.Boss } && _iconAni is not null && !ReducedMotion.IsOn(World))
         {
             _iconAni.Enabled = true;
             _iconAni.Play(ShakeState, 0, 0.1f);

@@ -57,7 +57,8 @@ public sealed class SlotOutline : BaseBehaviour
         _flash = World.Tweens.Value(0f, 1f, FlashSeconds, t =>
         {
             // Full red at each blink's start, fading within the blink and overall.
-            var blink = t * FlashBlinks % 1f;
+            // Reduced motion: one steady fade, no blinking.
+            var blink = ReducedMotion.IsOn(World) ? 0f : t * FlashBlinks % 1f;
             image.Color = color.WithAlpha((1f - blink) * (1f - t * 0.5f));
         }, this).SetEase(Ease.Linear).SetRealTime().OnComplete(Paint);
     }

@@ -41,7 +41,7 @@ public sealed class GoblinTapFeedback : BaseBehaviour
             mCount.GameObject.SetActive(true);
             mCount.Alpha = 1f;
         }
-        if (mFlash is not null) mFlash.Enabled = true;
+        if (mFlash is not null) mFlash.Enabled = !ReducedMotion.IsOn(World);
         _flash = World.Tweens.Value(0f, 1f, FlashSeconds, t =>
         {
             if (mFlash is not null) mFlash.Alpha = 0.85f * (1f - t);

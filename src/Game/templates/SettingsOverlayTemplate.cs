@@ -4,18 +4,18 @@ using static UiFactory;
 
 /// <summary>
 /// The settings screen: its own canvas above the pause screen, a backdrop that takes every touch, and a framed panel
-/// with the title banner, a row for each volume (minus, bar with its caption, plus), the full-screen switch and Back.
+/// with the title banner, a row for each volume (minus, bar with its caption, plus), the full-screen and reduced-motion switches and Back.
 /// </summary>
 public static class SettingsOverlayTemplate
 {
     private static readonly Color Marker = new(1f, 0.85f, 0.3f, 0.45f);
-    private static readonly float[] RowY = [280f, 105f, -75f, -245f];
+    private static readonly float[] RowY = [300f, 145f, 0f, -135f, -270f];
 
     public static SettingsOverlay Build(World world)
     {
         // The pause screen's own panel shape, so that it covers that screen exactly.
         var (root, panel) = OverlayPanel.Build(world, "SettingsOverlay", SettingsOverlay.SortingOrder, 0.45f, SettingsOverlay.Title);
-        var selection = Picture(panel, "Selection", null, new Vector2(DialogTemplate.Width - 60, 150), new Vector2(0, RowY[0]));
+        var selection = Picture(panel, "Selection", null, new Vector2(DialogTemplate.Width - 60, 128), new Vector2(0, RowY[0]));
         selection.Color = Marker;
 
         // Built inactive: the screen's creation code runs when it is first opened, with every reference set.
@@ -23,14 +23,20 @@ public static class SettingsOverlayTemplate
         var screen = root.AddComponent<SettingsOverlay>();
         (screen.mSoundDown, screen.mSoundBar, screen.mSoundCaption, screen.mSoundUp) = VolumeRow(panel, "Sound", RowY[0]);
         (screen.mMusicDown, screen.mMusicBar, screen.mMusicCaption, screen.mMusicUp) = VolumeRow(panel, "Music", RowY[1]);
-        screen.mFullscreen = MakeButton(panel, "Fullscreen", MainAtlasArt.BlueButton, new Vector2(560, 120), new Vector2(0, RowY[2]), "", 48f);
-        screen.mFullscreenCaption = screen.mFullscreen.GetComponentInChildren<Text>(includeInactive: true);
-        screen.mBack = MakeButton(panel, "Back", MainAtlasArt.BuyButton, new Vector2(360, 120), new Vector2(0, RowY[3]), "Back", 56f);
-        var help = DialogTemplate.Line(panel, "Help", "Up / Down choose   Left / Right change   Esc back", 34f, new Vector2(0, -375));
+        (screen.mFullscreen, screen.mFullscreenCaption) = Switch(panel, "Fullscreen", RowY[2]);
+        (screen.mMotion, screen.mMotionCaption) = Switch(panel, "Motion", RowY[3]);
+        screen.mBack = MakeButton(panel, "Back", MainAtlasArt.BuyButton, new Vector2(360, 110), new Vector2(0, RowY[4]), "Back", 56f);
+        var help = DialogTemplate.Line(panel, "Help", "Up / Down choose   Left / Right change   Esc back", 34f, new Vector2(0, -390));
         help.GameObject.Transform.SizeDelta = new Vector2(DialogTemplate.Width - 80, 60);
         screen.mSelection = selection.Transform;
         screen.mRowY = RowY;
         return screen;
+    }
+
+    private static (Button, Text) Switch(RectTransform panel, string name, float y)
+    {
+        var button = MakeButton(panel, name, MainAtlasArt.BlueButton, new Vector2(560, 110), new Vector2(0, y), "", 46f);
+        return (button, button.GetComponentInChildren<Text>(includeInactive: true)!);
     }
 
     private static (Button Down, Slider Bar, Text Caption, Button Up) VolumeRow(RectTransform panel, string name, float y)

@@ -3,7 +3,7 @@ using KivBaseCore;
 
 /// <summary>
 /// The settings screen over the pause screen: sound and music volume (0 to 100 %, applied at once and kept in the
-/// preferences; the pause screen's switches still silence them) and the window's full screen. Every row answers the
+/// preferences; the pause screen's switches still silence them), the window's full screen and reduced motion. Every row answers the
 /// mouse (its buttons) and the keyboard: Up and Down choose a row, Left and Right or Enter change it, Escape or O go
 /// back to the pause screen.
 /// </summary>
@@ -20,15 +20,17 @@ public sealed class SettingsOverlay : BaseBehaviour
     public Button? mMusicDown;
     public Button? mMusicUp;
     public Button? mFullscreen;
+    public Button? mMotion;
     public Button? mBack;
     public Slider? mSoundBar;
     public Slider? mMusicBar;
     public Text? mSoundCaption;
     public Text? mMusicCaption;
     public Text? mFullscreenCaption;
+    public Text? mMotionCaption;
     /// <summary>The chosen row's marker, moved onto it.</summary>
     public RectTransform? mSelection;
-    /// <summary>Where each row sits (its marker's y): sound, music, full screen, back.</summary>
+    /// <summary>Where each row sits (its marker's y): sound, music, full screen, reduced motion, back.</summary>
     public float[] mRowY = [];
 
     private int _row;
@@ -44,6 +46,7 @@ public sealed class SettingsOverlay : BaseBehaviour
         mMusicDown?.OnClick.AddListener(() => Sounds.MusicPercent -= VolumeStep);
         mMusicUp?.OnClick.AddListener(() => Sounds.MusicPercent += VolumeStep);
         mFullscreen?.OnClick.AddListener(() => World.Platform.WindowMode?.ToggleFullscreen());
+        mMotion?.OnClick.AddListener(() => ReducedMotion.Set(World, !ReducedMotion.IsOn(World)));
         mBack?.OnClick.AddListener(Close);
     }
 
@@ -80,7 +83,8 @@ public sealed class SettingsOverlay : BaseBehaviour
             case 0: Sounds.SoundPercent += step * VolumeStep; break;
             case 1: Sounds.MusicPercent += step * VolumeStep; break;
             case 2: Press(mFullscreen); break;
-            case 3 when enter: Press(mBack); break;
+            case 3: Press(mMotion); break;
+            case 4 when enter: Press(mBack); break;
         }
     }
 
@@ -99,6 +103,7 @@ public sealed class SettingsOverlay : BaseBehaviour
         var mode = World.Platform.WindowMode;
         if (mFullscreen is not null) mFullscreen.Interactable = mode is not null;
         Caption(mFullscreenCaption, mode is null ? "Window: no window" : mode.IsFullscreen ? "Window: full screen" : "Window: windowed");
+        Caption(mMotionCaption, ReducedMotion.IsOn(World) ? "Reduced motion: on" : "Reduced motion: off");
         if (mSelection is not null && _row < mRowY.Length)
             mSelection.AnchoredPosition = mSelection.AnchoredPosition with { Y = mRowY[_row] };
     }

@@ -140,6 +140,7 @@ public sealed class SidePanels : BaseBehaviour
         ("M", "mute sound and music"),
         ("S", "statistics"),
         ("K", "soldier book"),
+        ("O", "settings"),
         ("Escape", "close a dialog, resume"),
         ("F11", "full screen"),
         ("F1", "debug panel"),

@@ -44,7 +44,7 @@ public abstract class UIBase : BaseBehaviour
         _contenView = Transform.Find("content");
         if (_contenView is null) return;
         _contenView.AnchoredPosition = new Vector2(0f, -World.Screen.Height);
-        tweener = _contenView.MoveAnchored(Vector2.Zero, SlideSeconds).SetEase(Ease.Linear).SetRealTime();
+        tweener = _contenView.MoveAnchored(Vector2.Zero, ReducedMotion.Slide(World, SlideSeconds)).SetEase(Ease.Linear).SetRealTime();
     }
 
     public virtual void OnClose()
@@ -69,7 +69,7 @@ public abstract class UIBase : BaseBehaviour
             return;
         }
         var type = mType;
-        _slideOut = content.MoveAnchored(new Vector2(0f, -World.Screen.Height), SlideSeconds).SetEase(Ease.Linear).SetRealTime()
+        _slideOut = content.MoveAnchored(new Vector2(0f, -World.Screen.Height), ReducedMotion.Slide(World, SlideSeconds)).SetEase(Ease.Linear).SetRealTime()
             .OnComplete(() =>
             {
                 _slideOut = null;

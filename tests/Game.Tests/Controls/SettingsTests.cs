@@ -43,8 +43,12 @@ public sealed class SettingsTests : IDisposable
         game.Key(Key.Space); // taken by the screen: no resume
         game.Key(Key.Down);
         game.Key(Key.Enter);
+        game.Key(Key.Down);
+        game.Key(Key.Right);
 
         Assert.Equal((80, 90), (sounds.SoundPercent, sounds.MusicPercent));
+        Assert.True(ReducedMotion.IsOn(game.World));
+        Assert.Equal("Reduced motion: on", Settings!.mMotionCaption!.Value);
         Assert.Equal((80, 90), (game.World.Platform.Preferences.GetInt(SoundsManger.Key_SoundVolume), game.World.Platform.Preferences.GetInt(SoundsManger.Key_MusicVolume)));
         Assert.True(window.IsFullscreen);
         Assert.Equal("Window: full screen", Settings!.mFullscreenCaption!.Value);
@@ -96,5 +100,31 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal((100, 40), (sounds.SoundPercent, sounds.MusicPercent));
         sounds.PlayMusic(AudioSourceType.music);
         Assert.Equal(0.4f * SoundsManger.BGVolume, sounds.mMusicAdSource!.Volume, 4);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Reduced_motion_shortens_the_slides_and_a_refused_drop_fades_once_instead_of_blinking(bool reduced)
+    {
+        var game = _game = StartWith([]);
+        ReducedMotion.Set(game.World, reduced);
+
+        UIManager.Instance.ShowUI<GetMoney>(UIType.GetMoney, null, null);
+        game.WaitFor(UIType.GetMoney);
+        var content = RewardPlay.Screen<GetMoney>(UIType.GetMoney)!.Transform.Find("content")!;
+        game.Host.RunFor(0.1f);
+        Assert.Equal(reduced, content.AnchoredPosition.Y == 0f);
+
+        var outline = TheBoard.SlotsOf(MergeItemType.ChessBoard)[0].mOutline!;
+        outline.FlashRefused();
+        var alphas = new List<float>();
+        for (var i = 0; i < 24; i++)
+        {
+            game.Host.Step();
+            alphas.Add(outline.mImage!.Color.A);
+        }
+        var rises = alphas.Zip(alphas.Skip(1)).Count(p => p.Second > p.First + 1e-4f);
+        Assert.Equal(reduced ? 0 : 1, rises);
     }
 }
