@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Engine;
 
 namespace Bench;
 
@@ -13,52 +14,70 @@ public static class FrameMeter
             string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{Name}: median {MedianMs:0.000} ms, p99 {P99Ms:0.000} ms, {BytesPerFrame:0} B/frame");
     }
 
-    /// <summary>The scenario measured, and what its measured frames held, to print after the figures.</summary>
-    public readonly record struct Report(Result Result, string Content)
-    {
-        public override string ToString() => $"{Result}; {Content}";
-    }
+    /// <summary>A timed frame of a scenario's world: its milliseconds.</summary>
+    public delegate double TimedFrame(HeadlessHost host);
 
     /// <summary>
-    /// Warms the process on one copy of the scenario until its frame cost settles, then measures a fresh copy from
-    /// its start: what the measured frames hold is the same however long the warm-up took, and whatever ran before.
+    /// Warms the process on one copy of the scenario until the cost of <paramref name="frame"/> settles, then plays a
+    /// fresh copy through its lead-in and hands it to <paramref name="measure"/>; <paramref name="prepare"/> sees each
+    /// copy's host once it is set up: what the measured frames hold is the same however long
+    /// the warm-up took, and whatever ran before. Returns what the measured frames held and how the warm-up went.
     /// </summary>
-    public static Report Run(Func<IScenario> make)
+    public static string Run(Func<IScenario> make, TimedFrame frame, Action<HeadlessHost, IScenario> measure, Action<HeadlessHost>? prepare = null)
     {
-        var warmup = WarmUp(make());
+        var warmup = WarmUp(make(), frame, prepare);
         // What the warm-up and earlier scenarios left on the heap is not this one's to collect.
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
         var scenario = make();
-        try { return Measure(scenario.Setup(), scenario, warmup); }
+        try
+        {
+            var host = scenario.Setup();
+            prepare?.Invoke(host);
+            for (var i = 0; i < scenario.LeadInFrames; i++)
+            {
+                scenario.BeforeStep();
+                frame(host);
+            }
+            scenario.BeginMeasuring();
+            measure(host, scenario);
+            var content = scenario.Describe();
+            return content.Length == 0 ? warmup.ToString() : $"{content}; {warmup}";
+        }
         finally { scenario.Cleanup(); }
     }
 
-    private static Warmup.Outcome WarmUp(IScenario scenario)
+    /// <summary>The headless measure: the figures, then what the measured frames held.</summary>
+    public static string Run(Func<IScenario> make)
+    {
+        var result = default(Result);
+        var content = Run(make, host =>
+        {
+            var start = Stopwatch.GetTimestamp();
+            host.Step();
+            return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }, (host, scenario) => result = Measure(host, scenario));
+        return $"{result}; {content}";
+    }
+
+    private static Warmup.Outcome WarmUp(IScenario scenario, TimedFrame frame, Action<HeadlessHost>? prepare)
     {
         try
         {
             var host = scenario.Setup();
+            prepare?.Invoke(host);
             return Warmup.Run(() =>
             {
                 scenario.BeforeStep();
-                var start = Stopwatch.GetTimestamp();
-                host.Step();
-                return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                return frame(host);
             });
         }
         finally { scenario.Cleanup(); }
     }
 
-    private static Report Measure(Engine.HeadlessHost host, IScenario scenario, Warmup.Outcome warmup)
+    private static Result Measure(HeadlessHost host, IScenario scenario)
     {
-        for (var i = 0; i < scenario.LeadInFrames; i++)
-        {
-            scenario.BeforeStep();
-            host.Step();
-        }
-        scenario.BeginMeasuring();
         var frames = scenario.MeasuredFrames;
         var times = new double[frames];
         long allocated = 0;
@@ -71,9 +90,13 @@ public static class FrameMeter
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             allocated += GC.GetAllocatedBytesForCurrentThread() - before;
         }
+        return Summarise(scenario.Name, times, allocated);
+    }
+
+    /// <summary>The median and the 99th percentile of <paramref name="times"/> (sorted in place), and the bytes a frame.</summary>
+    public static Result Summarise(string name, double[] times, long allocated)
+    {
         Array.Sort(times);
-        var result = new Result(scenario.Name, times[frames / 2], times[(int)(frames * 0.99)], (double)allocated / frames);
-        var content = scenario.Describe();
-        return new Report(result, content.Length == 0 ? warmup.ToString() : $"{content}; {warmup}");
+        return new Result(name, times[times.Length / 2], times[(int)(times.Length * 0.99)], (double)allocated / times.Length);
     }
 }

@@ -1,4 +1,3 @@
-using System.Runtime;
 using Engine;
 using Desktop.Host;
 using Desktop.Text;
@@ -8,39 +7,55 @@ namespace Desktop;
 
 internal static class Program
 {
-    private const string JitProfileFile = "startup.jitprofile";
+    /// <summary>Exit code of a start on a data folder another running game holds.</summary>
+    public const int FolderInUseExitCode = 3;
 
     private static int Main(string[] args)
     {
-        var clock = new StartupClock();
+        var trace = new StartupTrace();
         var (options, error) = CommandLine.Parse(args);
         if (options is null)
         {
-            Console.Error.WriteLine($"MergeDefense: {error}");
-            Console.Error.WriteLine(CommandLine.Usage);
+            Log.Error($"MergeDefense: {error}");
+            Log.Error(CommandLine.Usage);
             return 2;
         }
         if (options.Help)
         {
-            Console.WriteLine(CommandLine.Usage);
+            Log.Info(CommandLine.Usage);
+            return 0;
+        }
+        if (options.Version)
+        {
+            Log.Info($"{GameWindow.Title} {GameVersion.Text}");
             return 0;
         }
 
         var dataFolder = DataFolder.Resolve(GameBootstrap.GameName, options.DataDir);
-        var problem = DataFolder.EnsureWritable(dataFolder);
+        var taken = DataFolderLock.Take(dataFolder);
+        if (taken.InUse)
+        {
+            // Not a file of the folder is touched: the log, the settings and the save are the other game's.
+            var inUse = $"data folder {dataFolder} is in use by another running game; one game per data folder";
+            Log.Error(inUse);
+            FolderInUseWindow.Show(dataFolder, options);
+            return FolderInUseExitCode;
+        }
+        using var folderLock = taken.Lock;
+        var problem = taken.Problem ?? DataFolder.EnsureWritable(dataFolder);
         if (problem is not null)
         {
-            Console.Error.WriteLine($"data folder {dataFolder} cannot be created or written: {problem}");
+            Log.Error($"data folder {dataFolder} cannot be created or written: {problem}");
             return 1;
         }
-
-        // Each start records the methods it compiled; the next one compiles them ahead on other cores.
-        ProfileOptimization.SetProfileRoot(dataFolder);
-        ProfileOptimization.StartProfile(JitProfileFile);
+        // Only this process writes here now: what a killed run left half-written goes.
+        AtomicFile.DeleteLeftovers(dataFolder);
 
         using var log = LogFile.Open(Path.Combine(dataFolder, "log.txt"));
+        StartupProfile.Start(dataFolder);
         SaveWritePause.InstallFromEnvironment();
         options = WithSettings(options, GameBootstrap.LoadSettings(dataFolder));
+        trace.Mark("command line, data folder, log and settings");
         // The font is rasterised on a worker while the window opens.
         var font = BackgroundFont.Start(options.FontPath);
         if (DisplayCheck.Problem() is { } noDisplay)
@@ -48,10 +63,11 @@ internal static class Program
             Log.Error(noDisplay);
             return 1;
         }
+        trace.Mark("font worker started, display checked");
         if (options.ScreenshotPath is not null) options = options with { ScreenshotPath = Path.GetFullPath(options.ScreenshotPath) };
         try
         {
-            return new DesktopHost(options, dataFolder, font, clock).Run();
+            return new DesktopHost(options, dataFolder, font, trace).Run();
         }
         catch (Exception e)
         {

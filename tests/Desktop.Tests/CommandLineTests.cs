@@ -8,9 +8,14 @@ public class CommandLineTests
     [Fact]
     public void Every_option_is_read_in_either_form()
     {
-        var (options, error) = CommandLine.Parse(["--data-dir", "saves", "--window=640x480", "--frames", "30", "--screenshot=out/shot.png"]);
+        var (options, error) = CommandLine.Parse(["--data-dir", "saves", "--window=640x480", "--frames", "30", "--screenshot=out/shot.png",
+            "--automation", "where.json", "--auto-merge", "--debug", "--trace-startup"]);
         Assert.Null(error);
-        Assert.Equal(new DesktopOptions { DataDir = "saves", WindowWidth = 640, WindowHeight = 480, Frames = 30, ScreenshotPath = "out/shot.png" }, options);
+        Assert.Equal(new DesktopOptions
+        {
+            DataDir = "saves", WindowWidth = 640, WindowHeight = 480, Frames = 30, ScreenshotPath = "out/shot.png",
+            AutomationPath = "where.json", AutoMerge = true, Debug = true, TraceStartup = true,
+        }, options);
         Assert.Equal(30, options!.QuitAfterFrames);
     }
 
@@ -20,6 +25,7 @@ public class CommandLineTests
         Assert.Null(CommandLine.Parse([]).Options!.QuitAfterFrames);
         Assert.Equal(DesktopOptions.DefaultScreenshotFrames, CommandLine.Parse(["--screenshot", "a.png"]).Options!.QuitAfterFrames);
         Assert.True(CommandLine.Parse(["--help"]).Options!.Help);
+        Assert.True(CommandLine.Parse(["--version"]).Options!.Version);
     }
 
     [Theory]
@@ -37,6 +43,11 @@ public class CommandLineTests
     [InlineData("--data-dir", " ")]
     [InlineData("--screenshot=")]
     [InlineData("--help=yes")]
+    [InlineData("--auto-merge=on")]
+    [InlineData("--trace-startup=1")]
+    [InlineData("--version=2")]
+    [InlineData("--automation")]
+    [InlineData("--automation=")]
     public void Bad_arguments_are_refused_with_a_reason(params string[] args)
     {
         var (options, error) = CommandLine.Parse(args);

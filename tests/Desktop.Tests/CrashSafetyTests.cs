@@ -6,8 +6,9 @@ using Desktop.Host;
 namespace Desktop.Tests;
 
 /// <summary>
-/// The real executable, playing with auto-merge on, killed with SIGKILL at seeded random moments, some of them
-/// inside a save (widened by the save-pause hook). Every next start must find the last complete save.
+/// The real executable, playing with auto-merge on from the start, killed with SIGKILL at seeded random moments, some
+/// of them inside a save (widened by the save-pause hook). Every next start must find the last complete save. It waits
+/// on what the game says (its automation file, the save on disk), not on fixed times.
 /// </summary>
 public class CrashSafetyTests(Xunit.Abstractions.ITestOutputHelper output)
 {
@@ -15,15 +16,6 @@ public class CrashSafetyTests(Xunit.Abstractions.ITestOutputHelper output)
     private const int DefaultKills = 12;
     private const int DefaultSeed = 20261223;
     private const int SavePauseMs = 40;
-
-    /// <summary>
-    /// Milliseconds for the debug panel to come in after the first frame, so that the click meets its button; generous,
-    /// since the other test assemblies run beside this one and slow the game's first frames.
-    /// </summary>
-    private const int PanelSettles = 1000;
-
-    // The debug panel's "Auto on" button in a 540 x 960 window: the panel is centred, the button at (-200, -50) of 1080 x 1920.
-    private const int AutoOnX = 170, AutoOnY = 505;
 
     [SkippableFact]
     public void Killed_at_random_moments_the_game_always_restarts_on_its_last_complete_save()
@@ -45,30 +37,22 @@ public class CrashSafetyTests(Xunit.Abstractions.ITestOutputHelper output)
         for (var run = 0; run < kills; run++)
         {
             var where = $"seed {seed}, run {run}";
-            using var game = Executable.Start(["--data-dir", temp.Path, "--window", "540x960", "--debug"],
-                env => env[SaveWritePause.Variable] = SavePauseMs.ToString(CultureInfo.InvariantCulture));
+            var automation = temp.File("where.json");
+            using var game = StartPlaying(temp, automation, where);
             try
             {
-                WaitForLog(temp.File("log.txt"), "startup:", game, where);
                 var window = Xdo.WindowOf(game.Id);
-                // Twice, in case the first click came before the panel: switching it on again changes nothing.
-                Thread.Sleep(PanelSettles);
-                Xdo.Click(window, AutoOnX, AutoOnY);
-                Thread.Sleep(PanelSettles / 2);
-                Xdo.Click(window, AutoOnX, AutoOnY);
-                Xdo.Key(window, "Escape"); // the panel fades out; play goes on under it
                 Thread.Sleep(random.Next(200, 1500));
                 switch (random.Next(3))
                 {
                     case 0: // a plain crash in play
                         break;
                     case 1: // a crash inside a save: the write takes at least twice the pause
-                        Xdo.Blur(window);
+                        TakeFocus(window, automation, game, where);
                         Thread.Sleep(random.Next(0, 3 * SavePauseMs));
                         break;
                     default: // a save that completes, then a crash later
-                        Xdo.Blur(window);
-                        Thread.Sleep(4 * SavePauseMs + 600);
+                        TakeFocusUntilSaved(window, automation, save, game, where);
                         complete.Add(File.ReadAllText(save));
                         Xdo.Focus(window);
                         Thread.Sleep(random.Next(50, 600));
@@ -121,21 +105,62 @@ public class CrashSafetyTests(Xunit.Abstractions.ITestOutputHelper output)
         return folder;
     }
 
-    private static void WaitForLog(string log, string text, Process game, string where)
+    /// <summary>
+    /// The game started and playing with auto-merge on, as its automation file says. An X server under heavy load
+    /// now and then refuses the window library's display connection right after the game's own display check
+    /// succeeded, and the library then crashes before the game can say anything; such a start is tried once more.
+    /// </summary>
+    private Process StartPlaying(TempFolder temp, string automation, string where)
     {
-        var clock = Stopwatch.StartNew();
-        while (clock.Elapsed < TimeSpan.FromSeconds(30))
+        for (var attempt = 0; ; attempt++)
         {
-            Assert.False(game.HasExited, $"{where}: the game quit by itself");
-            if (File.Exists(log) && ReadShared(log).Contains(text)) return;
-            Thread.Sleep(50);
+            File.Delete(automation);
+            var game = Executable.Start(["--data-dir", temp.Path, "--window", "540x960", "--auto-merge", "--automation", automation],
+                env => env[SaveWritePause.Variable] = SavePauseMs.ToString(CultureInfo.InvariantCulture));
+            if (GameSays.WaitUntil(() => GameSays.True(automation, "autoMerge"), game, 30))
+                return game;
+            Assert.True(game.HasExited, $"{where}: the game did not say it plays with auto-merge on within 30 s");
+            var said = game.StandardOutput.ReadToEnd() + game.StandardError.ReadToEnd();
+            var code = game.ExitCode;
+            game.Dispose();
+            if (attempt == 0 && said.Contains("Failed to open display", StringComparison.Ordinal))
+            {
+                output.WriteLine($"{where}: the X server refused the window's display connection; started again");
+                continue;
+            }
+            var log = temp.File("log.txt");
+            Assert.Fail($"{where}: the game quit by itself (exit {code}) before it played; its log ends: "
+                        + string.Join(" | ", File.Exists(log) ? File.ReadLines(log).TakeLast(6) : []) + "; its output ends: " + said[^Math.Min(said.Length, 400)..]);
         }
-        Assert.Fail($"{where}: no \"{text}\" in the log within 30 s");
     }
 
-    private static string ReadShared(string path)
+    /// <summary>
+    /// Gives the window the focus until the game says it has it, then takes the focus away, as a player switching to
+    /// another window does. Two focus changes within one of the game's frames would pass unnoticed, and a window
+    /// another test opens on the same display takes the focus, so the first change is waited for.
+    /// </summary>
+    private static void TakeFocus(string window, string automation, Process game, string where)
     {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        return new StreamReader(stream).ReadToEnd();
+        for (var attempt = 0; !GameSays.True(automation, "focused"); attempt++)
+        {
+            Assert.True(attempt < 5, $"{where}: the game's window did not get the focus");
+            Xdo.Focus(window);
+            GameSays.WaitUntil(() => GameSays.True(automation, "focused"), game, 1);
+            Assert.False(game.HasExited, $"{where}: the game quit by itself");
+        }
+        Xdo.FocusRoot();
+    }
+
+    /// <summary>Takes the focus away until the game has saved; a focus change that another window's opening undid is made again.</summary>
+    private static void TakeFocusUntilSaved(string window, string automation, string save, Process game, string where)
+    {
+        for (var attempt = 0; attempt < 3; attempt++)
+        {
+            var before = File.GetLastWriteTimeUtc(save);
+            TakeFocus(window, automation, game, where);
+            if (GameSays.WaitUntil(() => File.GetLastWriteTimeUtc(save) != before && !File.Exists(save + SaveFileStore.TempSuffix), game, 5)) return;
+            Assert.False(game.HasExited, $"{where}: the game quit by itself before it saved");
+        }
+        Assert.Fail($"{where}: three times the focus went away and the game did not save");
     }
 }

@@ -45,15 +45,20 @@ internal static class Executable
         return "dotnet";
     }
 
-    public static Process Start(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null)
+    /// <param name="shellRedirect">a shell redirection of the game's own streams, e.g. "2>/dev/full"; what it redirects is not collected</param>
+    public static Process Start(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null, string? shellRedirect = null)
     {
-        var info = new ProcessStartInfo(DotnetHost())
+        var info = new ProcessStartInfo(shellRedirect is null ? DotnetHost() : "/bin/sh")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
             WorkingDirectory = Path.GetTempPath(),
         };
+        if (shellRedirect is not null)
+        {
+            foreach (var a in new[] { "-c", $"exec \"$0\" \"$@\" {shellRedirect}", DotnetHost() }) info.ArgumentList.Add(a);
+        }
         info.ArgumentList.Add(AssemblyPath);
         foreach (var a in args) info.ArgumentList.Add(a);
         if (TestDisplay.StartedDisplay is { } display) info.Environment["DISPLAY"] = display;
@@ -61,9 +66,10 @@ internal static class Executable
         return Process.Start(info) ?? throw new InvalidOperationException("the executable did not start");
     }
 
-    public static Result Run(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null, int timeoutSeconds = 90)
+    public static Result Run(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null, int timeoutSeconds = 90,
+        string? shellRedirect = null)
     {
-        using var process = Start(args, environment);
+        using var process = Start(args, environment, shellRedirect);
         return Collect(process, timeoutSeconds);
     }
 
@@ -80,10 +86,40 @@ internal static class Executable
         return new Result(process.ExitCode, output.Result, errors.Result);
     }
 
-    /// <summary>Asks the process to terminate, as a service manager or a logout would.</summary>
-    public static void SendTerminate(Process process)
+    /// <summary>Waits until the game's log holds <paramref name="text"/>; fails if the game quits or 30 s pass first.</summary>
+    public static void WaitForLog(string log, string text, Process game, string where)
     {
-        if (kill(process.Id, 15) != 0) throw new InvalidOperationException($"kill failed: errno {Marshal.GetLastPInvokeError()}");
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            if (game.HasExited)
+                Assert.Fail($"{where}: the game quit by itself (exit {game.ExitCode}): {game.StandardError.ReadToEnd().Trim()} | log: {ReadShared(log).Trim()}");
+            if (ReadShared(log).Contains(text)) return;
+            Thread.Sleep(50);
+        }
+        Assert.Fail($"{where}: no \"{text}\" in the log within 30 s");
+    }
+
+    /// <summary>The log as far as the running game has written it; empty while there is none.</summary>
+    public static string ReadShared(string path)
+    {
+        try
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            return new StreamReader(stream).ReadToEnd();
+        }
+        catch (IOException) { return ""; }
+    }
+
+    /// <summary>Asks the process to terminate, as a service manager or a logout would.</summary>
+    public static void SendTerminate(Process process) => Signal(process, 15);
+
+    /// <summary>Stops the process where it is (SIGSTOP, Linux's number) or lets it go on (SIGCONT): what it holds, it keeps.</summary>
+    public static void Freeze(Process process, bool frozen) => Signal(process, frozen ? 19 : 18);
+
+    private static void Signal(Process process, int signal)
+    {
+        if (kill(process.Id, signal) != 0) throw new InvalidOperationException($"kill failed: errno {Marshal.GetLastPInvokeError()}");
     }
 
     [DllImport("libc", SetLastError = true)]

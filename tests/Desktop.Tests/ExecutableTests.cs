@@ -1,4 +1,6 @@
+using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
+using System.Xml.Linq;
 using Desktop;
 using Desktop.Drawing;
 using Desktop.Window;
@@ -26,11 +28,15 @@ public class ExecutableTests
 
         var box = Letterbox.Fit(width, height);
         var bar = RaylibRenderer.BarColor;
+        // A wide window's side room may hold the side panels, inside a margin of plain bar.
+        var margin = (int)(20f * box.PixelsPerUnit);
+        bool InSidePanel(int x) => box.SideWidth >= SidePanels.MinSideWidth
+                                   && (x > margin && x < box.ViewX - margin || x > box.ViewX + box.ViewWidth + margin && x < width - margin);
         for (var y = 0; y < height; y += 7)
         for (var x = 0; x < width; x += 7)
         {
             var inView = x >= box.ViewX && x < box.ViewX + box.ViewWidth && y >= box.ViewY && y < box.ViewY + box.ViewHeight;
-            if (!inView) Assert.True(Pixels.Same(pixels[x, y], bar), $"bar pixel ({x},{y}) is {pixels[x, y]}");
+            if (!inView && !InSidePanel(x)) Assert.True(Pixels.Same(pixels[x, y], bar), $"bar pixel ({x},{y}) is {pixels[x, y]}");
         }
         // A window wider than the game gets bars at both sides rather than a shorter view.
         if ((float)height / width < Letterbox.MinAspect)
@@ -46,18 +52,18 @@ public class ExecutableTests
     }
 
     [SkippableFact]
-    public void A_termination_signal_quits_cleanly_and_the_log_says_so()
+    public void A_termination_signal_quits_cleanly_and_the_log_says_so_with_the_start_up_traced()
     {
         Skip.If(OperatingSystem.IsWindows(), "no POSIX signals on Windows");
         Skip.IfNot(TestDisplay.Available, TestDisplay.SkipReason);
         using var temp = new TempFolder();
         var log = temp.File("log.txt");
-        using var process = Executable.Start(["--data-dir", temp.Path, "--window", "540x960"]);
-        var deadline = DateTime.UtcNow.AddSeconds(60);
-        while (!(File.Exists(log) && ReadShared(log).Contains("data folder")) && DateTime.UtcNow < deadline && !process.HasExited)
-            Thread.Sleep(100);
-        Assert.False(process.HasExited, "the game quit before it was asked to");
-        Thread.Sleep(500);
+        var automation = temp.File("where.json");
+        using var process = Executable.Start(["--data-dir", temp.Path, "--window", "540x960", "--automation", automation, "--trace-startup"]);
+        // Some frames of play after the main screen, so that the figures at quit count them.
+        Assert.True(GameSays.WaitUntil(() => GameSays.True(automation, "mainScreen"), process, 60), "the game quit or showed no main screen");
+        var shown = GameSays.Frame(automation);
+        Assert.True(GameSays.WaitUntil(() => GameSays.Frame(automation) > shown + 6, process, 30), "the game quit or drew no more frames");
 
         Executable.SendTerminate(process);
         var result = Executable.Collect(process, 30);
@@ -65,6 +71,10 @@ public class ExecutableTests
         var lines = File.ReadAllLines(log);
         Assert.Contains(lines, l => l.Contains("SIGTERM received"));
         Assert.Contains(lines, l => l.Contains("frames: update"));
+        // Each phase of the start-up on a line of its own, in the order they ended, the last one the main screen.
+        var phases = lines.Where(l => l.Contains("startup trace:")).ToList();
+        Assert.Contains(phases, l => l.Contains("window opened"));
+        Assert.Contains("main screen up", phases[^1]);
         Assert.All(lines, l => Assert.Matches(new Regex(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\d\.\d{3} (INFO |WARN |ERROR) "), l));
     }
 
@@ -79,6 +89,18 @@ public class ExecutableTests
         Assert.Contains(text, result.Output + result.Errors);
         Assert.Contains("Usage:", result.Output + result.Errors);
     }
+
+    [Fact]
+    public void The_version_option_prints_the_version_the_build_is_given_in_one_place()
+    {
+        var props = XDocument.Load(Path.Combine(RepositoryRoot(), "Directory.Build.props"));
+        var version = props.Descendants("Version").Single().Value;
+        var result = Executable.Run(["--version"]);
+        Assert.Equal(0, result.ExitCode);
+        Assert.Equal($"Merge Defense {version}", result.Output.Trim());
+    }
+
+    private static string RepositoryRoot([CallerFilePath] string here = "") => Path.Combine(Path.GetDirectoryName(here)!, "..", "..");
 
     [Fact]
     public void A_data_folder_that_cannot_be_made_is_one_clear_line_and_exit_1()
@@ -104,15 +126,5 @@ public class ExecutableTests
         });
         Assert.Equal(1, result.ExitCode);
         Assert.Equal(DisplayCheck.NoDisplayMessage, result.Errors.Trim());
-    }
-
-    private static string ReadShared(string path)
-    {
-        try
-        {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-            return new StreamReader(stream).ReadToEnd();
-        }
-        catch (IOException) { return ""; }
     }
 }

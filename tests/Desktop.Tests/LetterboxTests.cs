@@ -22,7 +22,8 @@ public class LetterboxTests
         Assert.Equal(1080f * box.Aspect, box.CanvasHeight, 3);
     }
 
-    // Window pixel → screen units (origin lower left, y up, 1080 wide) at the three shapes; off the view clamps to its edge.
+    // Window pixel → screen units (origin lower left, y up, 1080 wide) at the three shapes; off the view clamps to its edge,
+    // or to the window's in the side room of a wide window.
     public static TheoryData<string, int, int, float, float, float, float, bool> MouseCases => new()
     {
         { "exact", 540, 960, 0f, 0f, 0f, 1920f, true },
@@ -32,8 +33,9 @@ public class LetterboxTests
         { "wide", 900, 700, 253f, 0f, 0f, 1923.664f, true },
         { "wide", 900, 700, 449.5f, 350f, 540f, 961.832f, true },
         { "wide", 900, 700, 645f, 699f, 1077.252f, 2.748f, true },
-        { "wide", 900, 700, 10f, 350f, 0f, 961.832f, false },   // on the left bar
-        { "wide", 900, 700, 890f, 100f, 1080f, 1648.855f, false }, // on the right bar
+        // The bars are the game's side room (695.27 units each): a pointer there lands beside the view, not on its edge.
+        { "wide", 900, 700, 10f, 350f, -667.786f, 961.832f, false },   // on the left bar
+        { "wide", 900, 700, 890f, 100f, 1750.534f, 1648.855f, false }, // on the right bar
         // 400 x 1000: the view is 960 px tall from y 20, 2.7 units a pixel, 2592 units tall.
         { "tall", 400, 1000, 200f, 20f, 540f, 2592f, true },
         { "tall", 400, 1000, 100f, 500f, 270f, 1296f, true },
@@ -49,6 +51,23 @@ public class LetterboxTests
         var window = new Vector2(wx, wy);
         AssertNear(new Vector2(sx, sy), box.WindowToScreen(window), shape);
         Assert.Equal(onView, box.Contains(window));
+    }
+
+    [Theory]
+    [InlineData(540, 960, 0f)]
+    [InlineData(400, 1000, 0f)]
+    [InlineData(900, 700, 695.267f)]
+    [InlineData(1000, 600, 1060.772f)]
+    public void A_wide_windows_bars_are_the_games_side_room(int w, int h, float side)
+    {
+        var box = Letterbox.Fit(w, h);
+        Assert.Equal(side, box.SideWidth, 0.1f);
+        var screen = new Engine.ScreenInfo();
+        box.ApplyTo(screen);
+        Assert.Equal(side, screen.SideWidth, 0.1f);
+        Assert.Equal(box.CanvasHeight, screen.Height, 0.01f);
+        // The window's own edges are the side room's.
+        AssertNear(new Vector2(-side, box.CanvasHeight * 0.5f), box.WindowToScreen(new Vector2(-50f, h * 0.5f)), "left edge");
     }
 
     [Theory]
@@ -68,6 +87,10 @@ public class LetterboxTests
             var window = Vector2.Transform(canvas, toWindow);
             AssertNear(canvas + new Vector2(540f, box.CanvasHeight / 2f), box.WindowToScreen(window));
         }
+        // A rect in window pixels (as the automation file reports it): its middle is where a click meets the rect's middle.
+        var rect = box.CanvasToWindowRect(new Engine.RectF(-300f, 200f, 400f, 100f));
+        AssertNear(new Vector2(440f, 250f + box.CanvasHeight / 2f), box.WindowToScreen(new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f)));
+        Assert.Equal(400f * box.PixelsPerUnit, rect.Width, 3);
     }
 
     [Fact]

@@ -114,4 +114,35 @@ public class RendererTests(RenderFixture fixture)
         Assert.True(red > 30, $"only {red} outline pixels");
         Assert.Equal(0, whiteElsewhere);
     }
+
+    /// <summary>At 1000 x 600 the health label was 5 pixels tall: a text is never drawn under the renderer's minimum.</summary>
+    [SkippableFact]
+    public void Text_designed_smaller_than_the_minimum_is_drawn_at_it()
+    {
+        Skip.If(fixture.SkipReason is not null, fixture.SkipReason);
+        // 0.2 pixels a unit: a 20-unit text would be 4 pixels tall.
+        var pixels = fixture.Render(Width, Height, new DrawCommand
+        {
+            Kind = DrawKind.Text, Transform = Matrix3x2.Identity, Rect = FullCanvas, Text = "HH", FontSize = 20f, Align = TextAlign.MiddleCenter,
+            Color = Color.White,
+        });
+        var rows = Enumerable.Range(0, Height).Count(y => Enumerable.Range(0, Width).Any(x => pixels[x, y] is { R: > 160, G: > 160, B: > 160 }));
+        // A capital is about 0.7 of the size.
+        Assert.InRange(rows, (int)(Desktop.Drawing.RaylibRenderer.MinTextPixels * 0.6f), 14);
+    }
+
+    [SkippableFact]
+    public void Only_commands_marked_beside_the_view_reach_into_a_wide_windows_bars()
+    {
+        Skip.If(fixture.SkipReason is not null, fixture.SkipReason);
+        // 600 x 216: the view is 121 pixels wide from x 239; the rest are bars, 0.112 pixels a unit.
+        var across = new RectF(-3000f, -100f, 6000f, 200f);
+        var pixels = fixture.Render(600, 216,
+            Solid(Red, across),
+            Solid(Blue, across) with { Rect = new RectF(-3000f, -400f, 6000f, 200f), BesideView = true });
+        Assert.True(Pixels.Same(pixels[300, 108], Bytes(Red), 8), "red inside the view");
+        Assert.True(Pixels.Same(pixels[50, 108], Desktop.Drawing.RaylibRenderer.BarColor, 8), "red cut at the view's edge");
+        Assert.True(Pixels.Same(pixels[50, 140], Bytes(Blue), 8), "blue beside the view");
+        Assert.True(Pixels.Same(pixels[550, 140], Bytes(Blue), 8), "blue on the right too");
+    }
 }

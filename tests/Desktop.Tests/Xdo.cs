@@ -2,42 +2,27 @@ using System.Diagnostics;
 
 namespace Desktop.Tests;
 
-/// <summary>Real X input through xdotool: clicks with press and release in separate frames, keys, focus changes.</summary>
+/// <summary>Real X focus changes through xdotool, as when the player switches to another window and back.</summary>
 internal static class Xdo
 {
     public static bool Missing { get; } = !File.Exists("/usr/bin/xdotool") && !File.Exists("/usr/local/bin/xdotool");
 
-    /// <summary>The game's window, once it has one.</summary>
+    /// <summary>The game's window, once it has one (both conditions: xdotool's search otherwise takes either).</summary>
     public static string WindowOf(int pid)
     {
         for (var attempt = 0; attempt < 300; attempt++)
         {
-            var found = Run("search", "--pid", pid.ToString(), "--name", "Merge Defense").Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            var found = Run("search", "--all", "--pid", pid.ToString(), "--name", "Merge Defense").Split('\n', StringSplitOptions.RemoveEmptyEntries);
             if (found.Length > 0) return found[^1];
             Thread.Sleep(50);
         }
         throw new InvalidOperationException($"no window for process {pid}; windows named so: {Run("search", "--name", "Merge Defense").ReplaceLineEndings(" ")}");
     }
 
-    public static void Click(string window, int x, int y)
-    {
-        Run("mousemove", "--window", window, x.ToString(), y.ToString());
-        Run("mousedown", "1");
-        Thread.Sleep(100);
-        Run("mouseup", "1");
-        Thread.Sleep(100);
-    }
-
-    public static void Key(string window, string key) => Run("key", "--window", window, key);
-
     public static void Focus(string window) => Run("windowfocus", window);
 
     /// <summary>Gives the focus to the root window: the game's window loses it, as when the player switches away.</summary>
-    public static void Blur(string window)
-    {
-        Focus(window);
-        Run("windowfocus", RootWindow());
-    }
+    public static void FocusRoot() => Run("windowfocus", RootWindow());
 
     private static string RootWindow() => Run("search", "--maxdepth", "0", "--name", "").Trim().Split('\n')[0];
 

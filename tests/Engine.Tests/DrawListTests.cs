@@ -168,4 +168,24 @@ public class DrawListTests : EngineTest
         Assert.Equal(1080f, World.DrawList.CanvasWidth);
         Assert.Equal(1080f * aspect, World.DrawList.CanvasHeight);
     }
+
+    [Fact]
+    public void Only_a_root_canvas_that_draws_beside_the_view_marks_its_commands_so()
+    {
+        var view = MakeCanvas("view").GameObject;
+        MakeImage("in view", view, Red);
+        var inner = MakeCanvas("inner", 1, view);
+        inner.OverrideSorting = true;
+        inner.DrawsBesideView = true; // not a root: cut at the view like its parent
+        MakeImage("inner", inner.GameObject, Blue);
+        var side = MakeCanvas("side", 5);
+        side.DrawsBesideView = true;
+        MakeImage("beside", side.GameObject, Color.White);
+
+        Host.Step();
+
+        var marks = new List<(Color, bool)>();
+        foreach (ref readonly var c in World.DrawList.Items) marks.Add((c.Color, c.BesideView));
+        Assert.Equal([(Red, false), (Blue, false), (Color.White, true)], marks);
+    }
 }

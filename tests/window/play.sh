@@ -1,12 +1,15 @@
 #!/usr/bin/env bash
 # Plays the real executable in a real window with real mouse events (xdotool): the tutorial from a new account,
-# a restart that must find the board as it was, and the goblin step of an account placed at level 16.
-# Each step is checked on what the game leaves behind (its save and its analytics events), never on a fixed wait
-# alone, and leaves a screenshot. Usage: tests/window/play.sh [SCREENSHOT_DIR]  (default /tmp/merge-defense-play)
+# a restart that must find the board as it was, the goblin step of an account placed at level 16, and on an account
+# at level 2 a drop by the outline a drag draws and the won level's moment. What it clicks it finds in the game's
+# automation file (--automation: where the buy button, the slots, the goblin and the screens' buttons are, in window
+# pixels), and it waits on what the game says there and in its log, never on
+# a fixed wait. Each step is checked on what the game leaves behind (its save and its analytics events) and leaves a
+# screenshot. Usage: tests/window/play.sh [SCREENSHOT_DIR]  (default /tmp/merge-defense-play)
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 
-# No display: run under a virtual one of the size the coordinates below were taken on.
+# No display: run under a virtual one, large enough for the 540 x 960 window.
 if [ -z "${DISPLAY:-}" ]; then exec xvfb-run -a -s "-screen 0 1280x1024x24" bash "$0" "$@"; fi
 
 shots=$(realpath -m "${1:-/tmp/merge-defense-play}")
@@ -15,154 +18,84 @@ work=$(mktemp -d /tmp/merge-defense-play.XXXXXX)
 rm -rf "$shots" && mkdir -p "$shots"
 [ -x "$exe" ] || { echo "FAIL: $exe is missing; build it first: dotnet build src/Desktop"; exit 1; }
 
-# Points in a 540x960 window (the game's portrait view fills it exactly).
 readonly W=540 H=960
-readonly BUY=(270 912) CHESS0=(130 638) BUILDING0=(130 425) GOBLIN=(266 470)
-
-pid="" win="" data="" step="" count=0
+# shellcheck source=tests/window/drive.sh
+source tests/window/drive.sh
 trap '[ -n "$pid" ] && kill "$pid" 2>/dev/null; rm -rf "$work"' EXIT
 
-shot() { import -window "$win" "$1" 2>/dev/null || true; }
-
-begin() { step=$1; count=$((count + 1)); }
-
-pass() {
-  local file; file=$(printf '%s/%02d-%s.png' "$shots" "$count" "$step")
-  shot "$file"
-  echo "ok   $step  ($file)"
+# Share of a region of a screenshot in the won level's warm gold (the coins' figures and icon, the step's glow).
+gold_share() {
+  convert "$1" -crop "$2" +repage -fx "(r>0.8&&g>0.6&&b<0.6)?1:0" -colorspace Gray -format "%[fx:mean]" info: 2>/dev/null
 }
-
-fail() {
-  local file; file=$(printf '%s/%02d-%s-FAILED.png' "$shots" "$count" "$step")
-  [ -n "$win" ] && shot "$file"
-  echo "FAIL: step '$step' did not happen: $*"
-  echo "      screenshot: $file"
-  [ -n "$data" ] && [ -f "$data/log.txt" ] && { echo "      last log lines ($data/log.txt):"; tail -n 8 "$data/log.txt" | sed 's/^/        /'; }
-  exit 1
+# The won level's moment, from one screenshot: the coins rising in the sky and the glow around the level strip's step.
+moment_shows() {
+  local frame="$work/moment.png" coins glow
+  import -window "$win" "$frame" 2>/dev/null || return 1
+  coins=$(gold_share "$frame" 160x44+200+212) || return 1
+  glow=$(gold_share "$frame" 60x8+240+168) || return 1
+  awk -v c="$coins" -v g="$glow" 'BEGIN { exit !(c > 0.05 && g > 0.2) }'
 }
-
-# wait_for SECONDS WHAT COMMAND...: polls COMMAND every 0.1 s until it succeeds; fails the step when time runs out.
-wait_for() {
-  local limit=$1 what=$2; shift 2
-  local deadline=$((SECONDS + limit))
-  until "$@"; do
-    [ $SECONDS -lt $deadline ] || fail "$what (waited ${limit} s)"
-    sleep 0.1
-  done
+moment_gone() {
+  local frame="$work/moment.png" coins
+  import -window "$win" "$frame" 2>/dev/null || return 1
+  coins=$(gold_share "$frame" 160x44+200+212) || return 1
+  awk -v c="$coins" 'BEGIN { exit !(c < 0.01) }'
 }
-
-has_events() {
-  local n; n=$(grep -c "\"name\":\"$1\"" "$data/analytics/events.jsonl" 2>/dev/null || true)
-  [ "${n:-0}" -ge "$2" ]
-}
-logged() { grep -q "$1" "$data/log.txt" 2>/dev/null; }
-
-# The saved account's tutorial steps and board, as one line: "steps=[1, 2] pieces=[(level, slot, on_building)...]".
-saved() {
-  python3 - "$data/UserData" <<'PY'
+level_saved() { [ "$(saved_level 2>/dev/null)" = "$1" ]; }
+saved_level() {
+  python3 - "$data/UserData" <<'PY2'
 import json, sys
-d = json.load(open(sys.argv[1], encoding="utf-8"))
-r = d["dataInfo"][0]
-pieces = sorted((p["Level"], p["Position"], p["PositionType"]) for p in r["mCharactersInfo"])
-print(f"steps={d['mGuideStep']} pieces={pieces}")
-PY
+print(json.load(open(sys.argv[1], encoding="utf-8"))["dataInfo"][0]["leveleId"])
+PY2
 }
 
-start() {
-  data=$1
-  "$exe" --data-dir "$data" --window ${W}x${H} >"$data.out" 2>&1 &
-  pid=$!
-  win=""
-  wait_for 20 "the window opens" find_window
-  wait_for 20 "the first frame of the main screen is drawn" logged "startup:"
-  local size; size=$(xdotool getwindowgeometry "$win" | awk '/Geometry/ {print $2}')
-  [ "$size" = "${W}x${H}" ] || fail "the window is $size, not ${W}x${H}"
-  xdotool windowfocus "$win" 2>/dev/null || true
-}
+# The outline a drag draws on SLOT ("x y w h MARK LIT"), once it shows; outline_is SLOT MARK LIT waits on it.
+outline_of() { python3 "$where" "$data.where.json" outline "$1"; }
+outline_is() { local o; o=$(outline_of "$1") || return 1; [ "$(echo "$o" | cut -d' ' -f5-)" = "$2 $3" ]; }
+no_outline() { ! outline_of "$1" >/dev/null; }
 
-find_window() { win=$(xdotool search --pid "$pid" --name "Merge Defense" 2>/dev/null | tail -n 1); [ -n "$win" ]; }
-
-# Quits the way a player's system does (SIGTERM: the game saves on the way out) and waits for the process to end.
-quit() {
-  kill -TERM "$pid"
-  local deadline=$((SECONDS + 15))
-  while kill -0 "$pid" 2>/dev/null; do
-    [ $SECONDS -lt $deadline ] || fail "the game quits on SIGTERM"
-    sleep 0.1
-  done
-  wait "$pid" || fail "the game exits with code 0 on SIGTERM"
-  pid=""
-}
-
-# Makes the game save by taking the focus away, waits for the new save, then gives the focus back and
-# resumes (losing the focus pauses the game after the save).
-save_now() {
-  local before; before=$(stat -c %i-%Y 2>/dev/null "$data/UserData" || echo none)
-  local blurs; blurs=$(grep -c "window lost the focus" "$data/log.txt" || true)
-  xdotool windowfocus "$(xdotool search --maxdepth 0 --name '' | head -n 1)"
-  wait_for 5 "the game notices the lost focus" focus_lost "$blurs"
-  wait_for 5 "the game saves when it loses the focus" changed "$data/UserData" "$before"
-  xdotool windowfocus "$win"
-  sleep 0.3
-  xdotool key --window "$win" Escape
-  sleep 0.3
-}
-focus_lost() { [ "$(grep -c "window lost the focus" "$data/log.txt" || true)" -gt "$1" ]; }
-changed() { [ -f "$1" ] && [ "$(stat -c %i-%Y "$1")" != "$2" ]; }
-
-expect_saved() {
-  local now; now=$(saved) || fail "the save cannot be read"
-  [ "$now" = "$1" ] || fail "the save holds '$now', expected '$1'"
-}
-
-# Press and release in separate frames, as a finger does.
-click() {
-  xdotool mousemove --window "$win" "$1" "$2"; sleep 0.15
-  xdotool mousedown 1; sleep 0.15
-  xdotool mouseup 1; sleep 0.2
-}
-
-drag() {
-  local x1=$1 y1=$2 x2=$3 y2=$4 i
-  xdotool mousemove --window "$win" "$x1" "$y1"; sleep 0.2
-  xdotool mousedown 1; sleep 0.2
-  for i in 1 2 3 4 5 6 7 8; do
-    xdotool mousemove --window "$win" $((x1 + (x2 - x1) * i / 8)) $((y1 + (y2 - y1) * i / 8)); sleep 0.05
-  done
-  sleep 0.2; xdotool mouseup 1; sleep 0.3
-}
-
-# The goblin step's notice: a light bubble over the dark forest above the goblin.
-notice_shows() {
-  local mean
-  mean=$(import -window "$win" -crop 180x6+180+358 -colorspace Gray -format "%[fx:mean]" info: 2>/dev/null) || return 1
-  awk -v m="$mean" 'BEGIN { exit !(m > 0.8) }'
+# Drags the soldier on FROM over the slot TO and drops it just inside the outline's upper left corner, once the
+# outline the drag draws there is lit: the drop lands by what the player sees, not at the slot's middle.
+drop_by_outline() {
+  local from x1 y1 ox oy ow oh x y
+  from=$(find_point "$1") || fail "$1 is not shown"
+  read -r x1 y1 <<<"$from"
+  xdotool mousemove --window "$win" "$x1" "$y1"; next_frame
+  xdotool mousedown 1; next_frame
+  wait_for 5 "the drag outlines $2 as open" outline_is "$2" Open false
+  read -r ox oy ow oh _ <<<"$(outline_of "$2")"
+  x=$((ox + ow / 8 + 1)); y=$((oy + oh / 8 + 1))
+  xdotool mousemove --window "$win" $(((x1 + x) / 2)) $(((y1 + y) / 2)); next_frame
+  xdotool mousemove --window "$win" "$x" "$y"; next_frame
+  wait_for 5 "the outline of $2 lights up under the pointer" outline_is "$2" Open true
+  xdotool mouseup 1; next_frame
 }
 
 echo "screenshots: $shots"
 
 # --- A new player, an empty data folder ---
 mkdir -p "$work/new"
-begin "window-opens";     start "$work/new"; sleep 1; pass
+begin "window-opens";     start "$work/new"; pass
 
-begin "first-buy";        click "${BUY[@]}"
+begin "first-buy";        click buy
 wait_for 5 "a soldier is bought" has_events Game_BtnClick_Buy 1
 save_now; expect_saved "steps=[1] pieces=[(1, 0, 0)]"; pass
 
-begin "drag-to-building"; drag "${CHESS0[@]}" "${BUILDING0[@]}"
+begin "drag-to-building"; drag chess0 building0
+wait_for 5 "the soldier stands on the building" slot_holds building0 1
 save_now; expect_saved "steps=[1, 2] pieces=[(1, 0, 1)]"; pass
 
-begin "second-buy";       click "${BUY[@]}"
+begin "second-buy";       click buy
 wait_for 5 "a second soldier is bought" has_events Game_BtnClick_Buy 2
 save_now; expect_saved "steps=[1, 2, 3] pieces=[(1, 0, 0), (1, 0, 1)]"; pass
 
-begin "merge";            drag "${CHESS0[@]}" "${BUILDING0[@]}"
+begin "merge";            drag chess0 building0
 wait_for 5 "the two soldiers merge" has_events Game_Merge 1
 save_now; expect_saved "steps=[1, 2, 3, 4] pieces=[(2, 0, 1)]"; pass
 
 begin "quit";             board=$(saved) || fail "the save cannot be read"; quit; expect_saved "$board"; echo "ok   $step"
 
-begin "restart-keeps-board"; start "$work/new"; sleep 1
+begin "restart-keeps-board"; start "$work/new"
 save_now; expect_saved "$board"; pass
 quit
 
@@ -177,13 +110,14 @@ JSON
 # From level 6 an advert prompt that cannot be declined may open over the goblin; with every advert load
 # failing it never does, and the goblin's own coin offer opens all the same.
 echo '{"adLoadFailureRate":"1"}' >"$work/goblin/settings.json"
-begin "level-16-opens";   start "$work/goblin"; sleep 1
-# Twice the speed: the goblin comes after a minute of game time.
+begin "level-16-opens";   start "$work/goblin"
+wait_for 5 "level 16 is played" says level 16
+# Twice the speed: the goblin comes after 150 game seconds, under 40 s.
 xdotool key --window "$win" f; pass
 
-begin "goblin-step";      wait_for 60 "the goblin comes and its tutorial step shows" notice_shows; pass
+begin "goblin-step";      wait_for 60 "the goblin comes and its tutorial step shows" says guide '"Goblin"'; pass
 
-begin "goblin-taps";      for _ in 1 2 3 4 5; do click "${GOBLIN[@]}"; sleep 0.2; done
+begin "goblin-taps";      for _ in 1 2 3 4 5; do click goblin; done
 wait_for 5 "the first tap on the goblin is counted" has_events Game_BtnClick_Goblin 1
 wait_for 5 "the fifth tap opens the goblin's coin offer" has_events Game_Goblin_Window 1
 pass
@@ -191,5 +125,27 @@ pass
 begin "goblin-step-saved"; quit
 steps=$(saved) || fail "the save cannot be read"; [[ "$steps" == "steps=[1, 2, 3, 4, 5] "* ]] || fail "the save holds '$steps', expected the five steps done"
 echo "ok   $step"
+
+# --- An account on level 2 with strong soldiers: a drop by the drawn outline, then a won level's moment ---
+mkdir -p "$work/won"
+cat >"$work/won/UserData" <<'JSON'
+{"isFirstLoad":1,"mCurrentIdx":0,"mDiamond":0,"mGuideStep":[1,2,3,4,5],"dataInfo":[{"mThemeId":1,"money":1000,
+ "leveleId":2,"buildingLevel":4,"buyLevel":6,"mCurrentBuildingHealth":0,"mMergeCount":12,"mMaxLevel":9,
+ "mCharactersInfo":[{"Level":9,"Position":0,"PositionType":1},{"Level":9,"Position":1,"PositionType":1},
+ {"Level":9,"Position":0,"PositionType":0}],"mBossTresures":[]}]}
+JSON
+begin "level-2-opens";    start "$work/won"
+wait_for 5 "level 2 is played" says level 2; pass
+
+begin "drop-by-outline";  drop_by_outline chess0 building2
+wait_for 5 "the soldier stands on the building's third slot" slot_holds building2 9
+wait_for 5 "the drag's outlines are gone" no_outline building2; pass
+
+begin "level-won-moment"; wait_for 60 "level 2 is won" has_events Level_Finish 1
+wait_for 2 "the won level's moment shows (coins rising, the step glowing)" moment_shows; pass
+
+begin "level-won-moment-over"; wait_for 3 "the moment is over" moment_gone
+wait_for 5 "the won level is saved" level_saved 3; pass
+quit
 
 echo "all steps passed"

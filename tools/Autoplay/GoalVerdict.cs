@@ -6,8 +6,9 @@ namespace Autoplay;
 /// <summary>
 /// The balance goals checked on the runs, so that a designer reads the verdict instead of working it out: for each
 /// seed of the simple player, when the first boss is reached, which levels to 50 take over twice as long as their
-/// neighbours (bosses aside), whether the run got stuck and how many minutes of a level's income the next soldier
-/// costs at worst; then how much sooner the advert player gets there.
+/// neighbours (bosses aside), whether the run got stuck, how many seconds of a level's income the next soldier
+/// costs at worst, the longest wait with no enemy on the road, and whether every step back after a defeat was won
+/// with the board as the defeat left it; then how much sooner the advert player gets there.
 /// </summary>
 public static class GoalVerdict
 {
@@ -15,7 +16,9 @@ public static class GoalVerdict
     private const int LastJudgedLevel = 50;
     private const double FirstBossFrom = 5, FirstBossTo = 15;
     private const double SpikeFactor = 2;
-    private const double PriceMinutes = 3;
+    private const double PriceSeconds = 60;
+    private const double EmptyRoadSeconds = 10;
+    private const double AdvertsSooner = 0.2;
 
     public static string Render(IReadOnlyList<RunResult> runs)
     {
@@ -26,8 +29,14 @@ public static class GoalVerdict
         foreach (var run in simple) Judge(run, text);
         var adverts = runs.Where(r => r.Policy == Policy.Adverts).ToList();
         if (adverts.Count > 0)
+        {
             text.AppendLine(Format("adverts against simple, play minutes to reach a level: {0} {1}, {2} {3}",
                 FirstBoss, Versus(adverts, simple, FirstBoss), LastJudgedLevel, Versus(adverts, simple, LastJudgedLevel)));
+            var (a, s) = (MeanReached(adverts, LastJudgedLevel), MeanReached(simple, LastJudgedLevel));
+            text.AppendLine(a is null || s is null
+                ? Format("  adverts at least {0:0%} sooner to level {1}: missed (not every seed reached it)", AdvertsSooner, LastJudgedLevel)
+                : Format("  adverts {0:0%} sooner to level {1}: {2} (at least {3:0%})", 1 - a / s, LastJudgedLevel, Met(1 - a / s >= AdvertsSooner), AdvertsSooner));
+        }
         return text.ToString();
     }
 
@@ -56,12 +65,22 @@ public static class GoalVerdict
             ? Format("  stuck at level {0}: {1}", run.HighestLevel, Met(run.HighestLevel > LastJudgedLevel))
             : Format("  not stuck, reached level {0}: {1}", run.HighestLevel, Met(run.HighestLevel > LastJudgedLevel)));
 
-        var prices = whole.Values.Where(r => r.Level <= LastJudgedLevel)
-            .Select(r => (r.Level, Minutes: r.CoinsEarned > 0 ? r.Price * r.PlayMinutes / r.CoinsEarned : double.PositiveInfinity)).ToList();
-        if (prices.Count == 0) return;
-        var worst = prices.MaxBy(p => p.Minutes);
-        text.AppendLine(Format("  next soldier's price at worst {0:0.0} play min of the level's income (level {1}): {2} ({3} at most)",
-            worst.Minutes, worst.Level, Met(worst.Minutes <= PriceMinutes), PriceMinutes));
+        var judged = whole.Values.Where(r => r.Level <= LastJudgedLevel).ToList();
+        if (judged.Count == 0) return;
+        var prices = judged.Select(r => (r.Level, Seconds: r.CoinsEarned > 0 ? r.Price * r.PlayMinutes * 60 / r.CoinsEarned : double.PositiveInfinity));
+        var worst = prices.MaxBy(p => p.Seconds);
+        text.AppendLine(Format("  next soldier's price at worst {0:0} play s of the level's income (level {1}): {2} ({3} at most)",
+            worst.Seconds, worst.Level, Met(worst.Seconds <= PriceSeconds), PriceSeconds));
+
+        var road = judged.MaxBy(r => r.EmptyRoadSeconds)!;
+        text.AppendLine(Format("  longest wait with no enemy on the road {0:0.0} play s (level {1}): {2} ({3} at most)",
+            road.EmptyRoadSeconds, road.Level, Met(road.EmptyRoadSeconds <= EmptyRoadSeconds), EmptyRoadSeconds));
+
+        var comebacks = rows.Values.Where(r => r.Level < LastJudgedLevel).ToList();
+        var lost = comebacks.Where(r => r.ComebacksLost > 0).ToList();
+        text.AppendLine(Format("  steps back after a defeat won with the board as it was: {0} of {1}{2}: {3}",
+            comebacks.Sum(r => r.Comebacks - r.ComebacksLost), comebacks.Sum(r => r.Comebacks),
+            lost.Count == 0 ? "" : " (lost at level " + string.Join(", ", lost.Select(r => r.Level)) + ")", Met(lost.Count == 0)));
     }
 
     private static bool IsBoss(int level) => level % FirstBoss == 0;
@@ -78,12 +97,16 @@ public static class GoalVerdict
     private static string Versus(List<RunResult> adverts, List<RunResult> simple, int level) =>
         Format("at {0} against {1}", Reached(adverts, level), Reached(simple, level));
 
-    /// <summary>The seeds' mean play minutes to reach the level, or how many seeds never did.</summary>
-    private static string Reached(List<RunResult> runs, int level)
+    private static double? MeanReached(List<RunResult> runs, int level)
     {
         var times = runs.SelectMany(r => r.Rows.Where(row => row.Level == level)).Select(r => r.ReachedPlayMinutes).ToList();
-        return times.Count == runs.Count ? Format("{0:0.0}", times.Average()) : Format("({0} of {1} seeds never)", runs.Count - times.Count, runs.Count);
+        return times.Count == runs.Count ? times.Average() : null;
     }
+
+    /// <summary>The seeds' mean play minutes to reach the level, or how many seeds never did.</summary>
+    private static string Reached(List<RunResult> runs, int level) => MeanReached(runs, level) is { } mean
+        ? Format("{0:0.0}", mean)
+        : Format("({0} of {1} seeds never)", runs.Count(r => r.Rows.All(row => row.Level != level)), runs.Count);
 
     private static string Met(bool met) => met ? "met" : "missed";
 

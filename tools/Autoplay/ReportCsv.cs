@@ -6,7 +6,7 @@ namespace Autoplay;
 public static class ReportCsv
 {
     public const string LevelsHeader =
-        "policy,seed,level,reached_play_min,play_min,game_min,tries,defeats,coins_in,coins_out,coins_earned,next_price,highest_soldier,building_level,enemy_health,won,note";
+        "policy,seed,level,reached_play_min,play_min,game_min,tries,defeats,coins_in,coins_out,coins_earned,next_price,highest_soldier,building_level,enemy_health,won,empty_road_s,comebacks,comebacks_lost,note";
 
     public const string RunsHeader = "policy,seed,play_min,game_min,stuck,highest_level,frames,wall_s";
 
@@ -15,7 +15,7 @@ public static class ReportCsv
     public static string LevelLine(LevelRow r) => string.Join(",",
         Options.NameOf(r.Policy), Num(r.Seed), Num(r.Level), Num(r.ReachedPlayMinutes), Num(r.PlayMinutes), Num(r.GameMinutes),
         Num(r.Tries), Num(r.Defeats), Num(r.CoinsIn), Num(r.CoinsOut), Num(r.CoinsEarned), Num(r.Price), Num(r.HighestSoldier), Num(r.BuildingLevel),
-        Num(r.EnemyHealth), r.Won ? "1" : "0", r.Note);
+        Num(r.EnemyHealth), r.Won ? "1" : "0", Num(r.EmptyRoadSeconds), Num(r.Comebacks), Num(r.ComebacksLost), r.Note);
 
     public static string RunLine(RunResult r) => string.Join(",",
         Options.NameOf(r.Policy), Num(r.Seed), Num(r.PlayMinutes), Num(r.GameMinutes), r.Stuck ? "1" : "0", Num(r.HighestLevel),
@@ -50,7 +50,7 @@ public static class ReportCsv
         var f = line.Split(',');
         var policy = Enum.GetValues<Policy>().First(p => Options.NameOf(p) == f[0]);
         return new LevelRow(policy, I(f[1]), I(f[2]), D(f[3]), D(f[4]), D(f[5]), I(f[6]), I(f[7]), L(f[8]), L(f[9]), L(f[10]),
-            D(f[11]), I(f[12]), I(f[13]), D(f[14]), f[15] == "1", f[16]);
+            D(f[11]), I(f[12]), I(f[13]), D(f[14]), f[15] == "1", D(f[16]), I(f[17]), I(f[18]), f[19]);
     }
 
     private static string Num(double value) => value.ToString("0.###", Invariant);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Engine;
 using Desktop.Sprites;
@@ -14,11 +15,15 @@ namespace Desktop.Drawing;
 internal sealed class RaylibRenderer : IDisposable
 {
     public static readonly Raylib_cs.Color BarColor = new(12, 12, 16, 255);
+
+    /// <summary>No text is drawn smaller than this, in window pixels, however small the window.</summary>
+    public const float MinTextPixels = 9f;
     private static readonly Raylib_cs.Color ViewColor = new(0, 0, 0, 255);
 
     private readonly SpriteAtlas _atlas = new();
     private readonly SpriteCache _sprites;
     private readonly TextDrawer _text;
+    private readonly List<(Sprite Sprite, bool Grey, float TexelsPerUnit)> _wanted = [];
 
     public RaylibRenderer(GlyphFont font)
     {
@@ -41,10 +46,21 @@ internal sealed class RaylibRenderer : IDisposable
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
 
         var view = box.CanvasToWindow;
+        PaintAhead(list, view);
         var white = _atlas.White;
+        var minFontSize = MinTextPixels / box.PixelsPerUnit;
         Quads.Draw(white, view, new RectF(-Letterbox.CanvasWidth * 0.5f, -box.CanvasHeight * 0.5f, Letterbox.CanvasWidth, box.CanvasHeight), ViewColor);
+        var besideView = false;
         foreach (ref readonly var command in list.Items)
         {
+            // The side panels' canvases come last: the cut changes at most a few times a frame.
+            if (command.BesideView != besideView)
+            {
+                besideView = command.BesideView;
+                Raylib.EndScissorMode();
+                if (besideView) Raylib.BeginScissorMode(0, 0, box.WindowWidth, box.WindowHeight);
+                else Raylib.BeginScissorMode(box.ViewX, box.ViewY, box.ViewWidth, box.ViewHeight);
+            }
             var toWindow = command.Transform * view;
             switch (command.Kind)
             {
@@ -56,7 +72,7 @@ internal sealed class RaylibRenderer : IDisposable
                     Quads.Draw(white, toWindow, command.Rect, Quads.Premultiplied(command.Color));
                     break;
                 case DrawKind.Text:
-                    _text.Draw(command, toWindow);
+                    _text.Draw(command, toWindow, minFontSize);
                     break;
             }
         }
@@ -111,14 +127,41 @@ internal sealed class RaylibRenderer : IDisposable
         Raylib.EndScissorMode();
     }
 
+    /// <summary>The sprites this frame draws, as the sprite cache will be asked for them, painted ahead together where many are new.</summary>
+    private void PaintAhead(DrawList list, in Matrix3x2 view)
+    {
+        if (!_sprites.ExpectsNewSprites) return;
+        SpritesOf(list, view, _wanted);
+        _sprites.PaintAhead(CollectionsMarshal.AsSpan(_wanted));
+    }
+
+    /// <summary>Sprites painted ahead for this window, before its first frame.</summary>
+    public void Adopt(PaintedSprites painted) => _sprites.Adopt(painted);
+
+    /// <summary>Each sprite <paramref name="list"/> draws through <paramref name="view"/>, with the texels per unit it needs.</summary>
+    public static void SpritesOf(DrawList list, in Matrix3x2 view, List<(Sprite Sprite, bool Grey, float TexelsPerUnit)> into)
+    {
+        into.Clear();
+        foreach (ref readonly var command in list.Items)
+            if (command.Kind == DrawKind.Sprite && command.Sprite is { } sprite && HasArea(sprite))
+                into.Add((sprite, command.Grey, TexelsPerUnit(command, sprite, command.Transform * view)));
+    }
+
     private void DrawSprite(in DrawCommand command, Sprite sprite, in Matrix3x2 toWindow)
     {
-        if (!(sprite.Size.X > 0f && sprite.Size.Y > 0f)) return;
-        // Texels per sprite unit needed so that one texel covers at most one window pixel.
+        if (!HasArea(sprite)) return;
+        var region = _sprites.Get(sprite, command.Grey, TexelsPerUnit(command, sprite, toWindow));
+        Quads.Draw(region, toWindow, command.Rect, Quads.Premultiplied(command.Color));
+    }
+
+    private static bool HasArea(Sprite sprite) => sprite.Size.X > 0f && sprite.Size.Y > 0f;
+
+    /// <summary>Texels per sprite unit needed so that one texel covers at most one window pixel.</summary>
+    private static float TexelsPerUnit(in DrawCommand command, Sprite sprite, in Matrix3x2 toWindow)
+    {
         var alongX = new Vector2(toWindow.M11, toWindow.M12).Length() * MathF.Abs(command.Rect.Width) / sprite.Size.X;
         var alongY = new Vector2(toWindow.M21, toWindow.M22).Length() * MathF.Abs(command.Rect.Height) / sprite.Size.Y;
-        var region = _sprites.Get(sprite, command.Grey, MathF.Max(alongX, alongY));
-        Quads.Draw(region, toWindow, command.Rect, Quads.Premultiplied(command.Color));
+        return MathF.Max(alongX, alongY);
     }
 
     public void Dispose()

@@ -19,6 +19,12 @@ internal static class CommandLine
           --screenshot PATH   write the last frame to PATH as a PNG, then quit
                               (after 60 frames unless --frames is given)
           --debug             open the debug panel at start (F1 opens it too)
+          --auto-merge        switch auto-merge on from the start, for every board
+          --automation FILE   rewrite FILE ten times a second with where the buy
+                              button, the slots and pieces, the open screens and
+                              their buttons are, in window pixels (for scripts)
+          --trace-startup     log when each phase of the start-up ended
+          --version           print the version
           --help              show this text
         """;
 
@@ -45,14 +51,26 @@ internal static class CommandLine
                 continue;
             }
 
-            if (name is "--debug")
+            if (name is "--version")
             {
                 if (inlineValue is not null) return (null, $"{name} takes no value");
-                options = options with { Debug = true };
+                options = options with { Version = true };
                 continue;
             }
 
-            if (name is not ("--data-dir" or "--window" or "--frames" or "--screenshot"))
+            if (name is "--debug" or "--auto-merge" or "--trace-startup")
+            {
+                if (inlineValue is not null) return (null, $"{name} takes no value");
+                options = name switch
+                {
+                    "--debug" => options with { Debug = true },
+                    "--auto-merge" => options with { AutoMerge = true },
+                    _ => options with { TraceStartup = true },
+                };
+                continue;
+            }
+
+            if (name is not ("--data-dir" or "--window" or "--frames" or "--screenshot" or "--automation"))
                 return (null, $"unknown option '{arg}'");
 
             var value = inlineValue;
@@ -81,6 +99,10 @@ internal static class CommandLine
                 case "--screenshot":
                     if (string.IsNullOrWhiteSpace(value)) return (null, "--screenshot needs a file path");
                     options = options with { ScreenshotPath = value };
+                    break;
+                case "--automation":
+                    if (string.IsNullOrWhiteSpace(value)) return (null, "--automation needs a file path");
+                    options = options with { AutomationPath = value };
                     break;
             }
         }

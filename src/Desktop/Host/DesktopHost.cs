@@ -11,53 +11,34 @@ namespace Desktop.Host;
 /// The game in a window: opens it, uploads the font prepared meanwhile, starts the game, and runs the frame loop
 /// (input, world step, draw) until the window closes, a signal asks to quit, or the frame count is reached.
 /// </summary>
-internal sealed class DesktopHost(DesktopOptions options, string dataFolder, BackgroundFont font, StartupClock clock)
+internal sealed class DesktopHost(DesktopOptions options, string dataFolder, BackgroundFont font, StartupTrace trace)
 {
-    public const string Title = "Merge Defense";
-
     public int Run()
     {
         using var signals = new QuitSignals();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(options.WindowWidth ?? WindowSizing.DefaultWidth, options.WindowHeight ?? WindowSizing.DefaultHeight, Title);
-        if (!Raylib.IsWindowReady())
-        {
-            Log.Error("could not open a window: the display did not accept it");
-            return 1;
-        }
-        try
-        {
-            // Escape belongs to the game; this only takes effect once the window exists.
-            Raylib.SetExitKey(KeyboardKey.Null);
-            Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
-            Raylib.SetTargetFPS(60);
-            return RunWindow(signals);
-        }
-        finally
-        {
-            // Every texture is unloaded by now; closing first would crash the unloading.
-            Raylib.CloseWindow();
-        }
+        var (width, height) = ConfiguredWindowSize.Opening(options.WindowWidth ?? WindowSizing.DefaultWidth, options.WindowHeight ?? WindowSizing.DefaultHeight);
+        // The game loads on a worker while the window opens: each takes about as long as the other.
+        var world = new World();
+        var loading = GameLoading.Start(world, width, height, font, StartGame, trace);
+        return GameWindow.Run(width, height, 60, () => RunWindow(signals, world, loading));
     }
 
-    private int RunWindow(QuitSignals signals)
+    private int RunWindow(QuitSignals signals, World world, GameLoading loading)
     {
+        trace.Mark("window opened");
         using var glyphs = font.Finish();
+        trace.Mark("font prepared and uploaded");
         using var renderer = new RaylibRenderer(glyphs);
-        Log.Info($"{Title}: window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, data folder {dataFolder}, log {Path.Combine(dataFolder, "log.txt")}");
+        Log.Info($"{GameWindow.Title}: window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, data folder {dataFolder}, log {Path.Combine(dataFolder, "log.txt")}");
 
-        var world = new World();
-        world.MainThread.Install();
-        using var audio = RaylibAudio.Open();
-        world.Audio = audio;
+        var (audio, failure, sprites) = loading.Finish(world);
+        using var _ = audio;
+        renderer.Adopt(sprites);
         world.TextMeasurer = new FontTextMeasurer(glyphs);
-        var box = CurrentLetterbox();
-        if (!box.IsEmpty) world.Screen.SetAspect(box.Aspect);
-        var failure = StartGame(world);
         var window = PlaceWindow(world);
+        trace.Mark("game loaded, window placed");
 
-        var frames = new GameFrames(world, new FrameLoop(world, renderer, audio) { Message = failure }, window, options, clock);
+        var frames = new GameFrames(world, new FrameLoop(world, renderer, audio) { Message = failure }, window, options, trace);
         try
         {
             var captured = frames.Run(signals);
@@ -78,6 +59,7 @@ internal sealed class DesktopHost(DesktopOptions options, string dataFolder, Bac
         try
         {
             GameBootstrap.Start(world, dataFolder, ContentFolder.NextToBinaries(), options.Debug);
+            if (options.AutoMerge) AutoMergeAlways.Install(world);
             return null;
         }
         catch (Exception e)
@@ -91,7 +73,11 @@ internal sealed class DesktopHost(DesktopOptions options, string dataFolder, Bac
     private WindowPlacer PlaceWindow(World world)
     {
         var window = new WindowPlacer();
-        if (options.WindowWidth is not null) return window;
+        if (options.WindowWidth is { } asked)
+        {
+            ConfiguredWindowSize.FitToMonitor(asked, options.WindowHeight ?? WindowSizing.DefaultHeight);
+            return window;
+        }
         if (WindowMemory.Read(world.Platform.Preferences) is { } remembered) window.Restore(remembered);
         else FitToMonitor();
         return window;
@@ -104,8 +90,6 @@ internal sealed class DesktopHost(DesktopOptions options, string dataFolder, Bac
         return string.Create(System.Globalization.CultureInfo.InvariantCulture,
             $"memory: resident {Environment.WorkingSet / 1048576.0:0.0} MB, managed heap {gc.HeapSizeBytes / 1048576.0:0.0} MB ({gc.TotalCommittedBytes / 1048576.0:0.0} MB committed)");
     }
-
-    private static Letterbox CurrentLetterbox() => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
     private static void FitToMonitor()
     {

@@ -38,7 +38,7 @@ internal sealed class FrameLoop(World world, RaylibRenderer renderer, RaylibAudi
         var bytes = GC.GetAllocatedBytesForCurrentThread();
 
         Box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        if (!Box.IsEmpty) world.Screen.SetAspect(Box.Aspect);
+        if (!Box.IsEmpty) Box.ApplyTo(world.Screen);
         step(interval);
         audio.Update();
         var stepped = Stopwatch.GetTimestamp();

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Desktop.Host;
 
 /// <summary>
@@ -18,8 +20,17 @@ internal sealed class FrameTimeHistogram
         _total++;
     }
 
-    /// <summary>The upper edge of the bin holding the given fraction of frames; the top bin reads as 50 ms or more.</summary>
-    public double PercentileMs(double fraction)
+    /// <summary>The frame time no longer than which the given fraction of frames took, as text: "2.70 ms", or "over 50 ms" when they reach the top bin.</summary>
+    public string PercentileText(double fraction)
+    {
+        var ms = PercentileMs(fraction);
+        return double.IsPositiveInfinity(ms)
+            ? string.Create(CultureInfo.InvariantCulture, $"over {Bins * BinMs:0} ms")
+            : string.Create(CultureInfo.InvariantCulture, $"{ms:0.00} ms");
+    }
+
+    /// <summary>The upper edge of the bin holding the given fraction of frames; infinity when that is the top bin, which has no upper edge.</summary>
+    private double PercentileMs(double fraction)
     {
         if (_total == 0) return 0.0;
         var wanted = (long)Math.Ceiling(fraction * _total);
@@ -29,6 +40,6 @@ internal sealed class FrameTimeHistogram
             seen += _counts[bin];
             if (seen >= wanted) return (bin + 1) * BinMs;
         }
-        return Bins * BinMs;
+        return double.PositiveInfinity;
     }
 }

@@ -8,12 +8,14 @@ namespace Desktop.Host;
 
 /// <summary>
 /// The game's frames in the window until it quits (the window closed, a signal, the frame count reached): the
-/// window's input fed to the world, the F3 overlay and F11, the start-up line, the screenshot of the last frame.
+/// window's input fed to the world, the F3 overlay and F11, the start-up line, the automation file, the screenshot
+/// of the last frame.
 /// </summary>
-internal sealed class GameFrames(World world, FrameLoop loop, WindowPlacer window, DesktopOptions options, StartupClock clock)
+internal sealed class GameFrames(World world, FrameLoop loop, WindowPlacer window, DesktopOptions options, StartupTrace trace)
 {
     private readonly InputBridge _input = new();
     private readonly FrameOverlay _overlay = new();
+    private readonly AutomationFile? _automation = options.AutomationPath is { } path ? new AutomationFile(path) : null;
     private int _frame;
     private bool _mainScreenSeen;
     private bool _captureFailed;
@@ -40,6 +42,8 @@ internal sealed class GameFrames(World world, FrameLoop loop, WindowPlacer windo
             var last = _frame >= options.QuitAfterFrames;
             var times = loop.Run(Step, last && options.ScreenshotPath is { } path ? () => Capture(path) : null);
             Stats.Add(times);
+            if (_frame == 1) trace.Mark("first frame drawn");
+            _automation?.Update(world, loop.Box, _frame);
             if (!_mainScreenSeen && GameBootstrap.IsMainScreenUp(world)) MainScreenUp();
             loop.Overlay = _overlay.Text(Stats, Raylib.GetFPS(), times.IntervalSeconds);
             if (last) return !_captureFailed;
@@ -59,7 +63,9 @@ internal sealed class GameFrames(World world, FrameLoop loop, WindowPlacer windo
     private void MainScreenUp()
     {
         _mainScreenSeen = true;
-        Log.Info($"startup: {clock.ElapsedMs:0} ms");
+        trace.Mark(Stats.Loading(_frame));
+        Log.Info($"startup: {trace.ElapsedMs:0} ms");
+        if (options.TraceStartup) trace.Log();
         NativeHeap.Trim();
         Stats = new FrameStats();
     }

@@ -15,6 +15,12 @@ internal static unsafe class FontLoader
     /// <summary>Wide enough that the smaller mipmap levels do not bleed into neighbouring glyphs.</summary>
     public const int GlyphPadding = 8;
 
+    /// <summary>
+    /// Larger than the data files' limit: common system fonts with many scripts run to 10-20 MB. A file larger than
+    /// this, or a device with no end, is refused before it fills the memory.
+    /// </summary>
+    public const int MaxFileBytes = 32 * 1024 * 1024;
+
     /// <summary>Both halves on the calling thread, which must own the window.</summary>
     public static GlyphFont Load(string? setting) => Upload(Prepare(setting));
 
@@ -22,7 +28,7 @@ internal static unsafe class FontLoader
     public static PreparedFont? Prepare(string? setting)
     {
         var codepoints = FontCodepoints.Build();
-        foreach (var path in FontLocator.Candidates(setting, FontLocator.SystemFonts(), File.Exists, Log.Warning))
+        foreach (var path in FontLocator.Candidates(setting, FontLocator.SystemFonts(), DataFileReader.IsThere, Log.Warning))
             if (TryPrepareFile(path, codepoints, Log.Warning) is { } font) return font;
         return null;
     }
@@ -35,7 +41,7 @@ internal static unsafe class FontLoader
             Log.Warning("font: no TrueType font found; using the built-in font (set fontPath in settings.json to a .ttf file)");
             return LoadBuiltIn();
         }
-        Log.Info($"font: {prepared.Name} ({prepared.CodepointCount} characters at {BaseSize} px, atlas {prepared.AtlasSize})");
+        Log.Info($"font: {Log.Quote(prepared.Name)} ({prepared.CodepointCount} characters at {BaseSize} px, atlas {prepared.AtlasSize})");
         return prepared.Upload();
     }
 
@@ -43,16 +49,16 @@ internal static unsafe class FontLoader
     internal static PreparedFont? TryPrepareFile(string path, int[] codepoints, Action<string> warn)
     {
         byte[] data;
-        try { data = File.ReadAllBytes(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        try { data = DataFileReader.ReadBytes(path, MaxFileBytes); }
+        catch (DataFileException e)
         {
-            warn($"font {path}: cannot be read: {e.Message}");
+            warn($"font {Log.Quote(path)}: {e.Message}");
             return null;
         }
 
         if (FontFileCheck.Problem(data) is { } problem)
         {
-            warn($"font {path}: {problem}");
+            warn($"font {Log.Quote(path)}: {problem}");
             return null;
         }
 
@@ -63,7 +69,7 @@ internal static unsafe class FontLoader
             infos = Raylib.LoadFontData(bytes, data.Length, BaseSize, cps, codepoints.Length, Raylib_cs.FontType.Default);
         if (infos == null)
         {
-            warn($"font {path}: not a TrueType or OpenType font that can be loaded");
+            warn($"font {Log.Quote(path)}: not a TrueType or OpenType font that can be loaded");
             return null;
         }
 
@@ -88,7 +94,7 @@ internal static unsafe class FontLoader
 
         if (glyphs[Array.IndexOf(loaded, 'A')].Advance <= 0f)
         {
-            warn($"font {path}: has no usable Latin letters");
+            warn($"font {Log.Quote(path)}: has no usable Latin letters");
             return null;
         }
         return new PreparedFont(path, BaseSize, GlyphPadding, loaded, glyphs, coverage, FontMipmaps.FromCoverage(coverage, width, height));

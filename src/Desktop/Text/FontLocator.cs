@@ -3,7 +3,10 @@ namespace Desktop.Text;
 /// <summary>Where to look for a TrueType font: the player's setting first, then the usual system fonts.</summary>
 internal static class FontLocator
 {
-    /// <summary>Font files to try, in order; only ones that exist. A setting naming no file is reported.</summary>
+    /// <summary>
+    /// Font files to try, in order; only ones that exist. A setting naming nothing is reported; one naming something
+    /// that is no font file (a folder, a pipe) is left to the reader, which says what it is.
+    /// </summary>
     public static List<string> Candidates(string? setting, IEnumerable<string> systemFonts, Func<string, bool> exists, Action<string> warn)
     {
         var found = new List<string>();
@@ -11,7 +14,7 @@ internal static class FontLocator
         {
             var path = Path.GetFullPath(setting);
             if (exists(path)) found.Add(path);
-            else warn($"settings fontPath: '{path}' does not exist; using a system font");
+            else warn($"settings fontPath: {Engine.Log.Quote(path)} does not exist; using a system font");
         }
         foreach (var path in systemFonts)
             if (exists(path) && !found.Contains(path)) found.Add(path);

@@ -12,10 +12,15 @@ internal sealed class TextDrawer(GlyphFont font)
 {
     public IGlyphMetrics Metrics => font;
 
-    public void Draw(in DrawCommand command, in Matrix3x2 toWindow)
+    /// <summary>
+    /// Draws the command's text; a font size below <paramref name="minFontSize"/> (in the command's units) is raised
+    /// to it, so that a small window never shrinks text past reading.
+    /// </summary>
+    public void Draw(in DrawCommand command, in Matrix3x2 toWindow, float minFontSize = 0f)
     {
         var text = command.Text;
         if (string.IsNullOrEmpty(text) || !(command.FontSize > 0f)) return;
+        var size = MathF.Max(command.FontSize, minFontSize);
         if (command.OutlineWidth > 0f && command.OutlineColor.A > 0f)
         {
             var outline = Quads.Premultiplied(command.OutlineColor);
@@ -26,21 +31,20 @@ internal sealed class TextDrawer(GlyphFont font)
             for (var k = 0; k < ring; k++)
             {
                 var (sin, cos) = MathF.SinCos(MathF.Tau * k / ring);
-                DrawRun(command, text, toWindow, new Vector2(cos, sin) * radius, outline);
+                DrawRun(command, text, size, toWindow, new Vector2(cos, sin) * radius, outline);
             }
             if (radiusPixels > 3f)
                 for (var k = 0; k < 8; k++)
                 {
                     var (sin, cos) = MathF.SinCos(MathF.Tau * (k + 0.5f) / 8f);
-                    DrawRun(command, text, toWindow, new Vector2(cos, sin) * radius * 0.5f, outline);
+                    DrawRun(command, text, size, toWindow, new Vector2(cos, sin) * radius * 0.5f, outline);
                 }
         }
-        DrawRun(command, text, toWindow, Vector2.Zero, Quads.Premultiplied(command.Color));
+        DrawRun(command, text, size, toWindow, Vector2.Zero, Quads.Premultiplied(command.Color));
     }
 
-    private void DrawRun(in DrawCommand command, string text, in Matrix3x2 toWindow, Vector2 offset, Raylib_cs.Color color)
+    private void DrawRun(in DrawCommand command, string text, float size, in Matrix3x2 toWindow, Vector2 offset, Raylib_cs.Color color)
     {
-        var size = command.FontSize;
         var scale = size / font.BaseSize;
         var pad = (float)font.Padding;
         var texture = font.Texture;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine;
 
 namespace Desktop.Window;
 
@@ -35,10 +36,20 @@ internal readonly record struct Letterbox(int WindowWidth, int WindowHeight, int
 
     public bool IsEmpty => ViewWidth <= 0 || ViewHeight <= 0;
 
+    /// <summary>Gives the game the view's shape and the room beside it.</summary>
+    public void ApplyTo(ScreenInfo screen)
+    {
+        screen.SetAspect(Aspect);
+        screen.SetSideWidth(SideWidth);
+    }
+
     /// <summary>The view's shape; the clamp only absorbs float noise of an exact fit.</summary>
     public float Aspect => IsEmpty ? MinAspect : Math.Clamp((float)ViewHeight / ViewWidth, MinAspect, MaxAspect);
 
     public float CanvasHeight => CanvasWidth * Aspect;
+
+    /// <summary>The room beside the view on each side, in canvas units: the bars of a window wider than the view.</summary>
+    public float SideWidth => IsEmpty ? 0f : ViewX / PixelsPerUnit;
 
     /// <summary>Window pixels per canvas unit.</summary>
     public float PixelsPerUnit => ViewWidth / CanvasWidth;
@@ -49,7 +60,7 @@ internal readonly record struct Letterbox(int WindowWidth, int WindowHeight, int
 
     /// <summary>
     /// A window position (a mouse position) in screen units: origin at the lower left of the view,
-    /// y up, 1080 wide; positions outside the view clamp to its edge.
+    /// y up, 1080 wide; positions outside the view clamp to its edge, or to the window's in the side room.
     /// </summary>
     public Vector2 WindowToScreen(Vector2 window)
     {
@@ -57,7 +68,16 @@ internal readonly record struct Letterbox(int WindowWidth, int WindowHeight, int
         var unitsPerPixel = CanvasWidth / ViewWidth;
         var x = (window.X - ViewX) * unitsPerPixel;
         var y = (ViewY + ViewHeight - window.Y) * unitsPerPixel;
-        return new Vector2(Math.Clamp(x, 0f, CanvasWidth), Math.Clamp(y, 0f, CanvasHeight));
+        var side = SideWidth;
+        return new Vector2(Math.Clamp(x, -side, CanvasWidth + side), Math.Clamp(y, 0f, CanvasHeight));
+    }
+
+    /// <summary>A canvas rect (y up) as window pixels: the top-left corner, the width and the height.</summary>
+    public Engine.RectF CanvasToWindowRect(Engine.RectF canvas)
+    {
+        var s = PixelsPerUnit;
+        var topLeft = Vector2.Transform(new Vector2(canvas.X, canvas.Y + canvas.Height), CanvasToWindow);
+        return new Engine.RectF(topLeft.X, topLeft.Y, canvas.Width * s, canvas.Height * s);
     }
 
     /// <summary>Canvas space (origin at the view's centre, y up) to window pixels.</summary>

@@ -16,18 +16,19 @@ internal readonly record struct WindowPlacement(int X, int Y, int Width, int Hei
     /// The placement moved onto the monitor that holds the window's centre (the one it overlaps most, else the first),
     /// shrunk to fit it with its shape kept (a window on no monitor is centred on the first). No monitors: as it is.
     /// </summary>
-    public WindowPlacement ClampTo(IReadOnlyList<MonitorArea> monitors)
+    /// <param name="titleBar">room kept above the drawing area; a size the player asked for may take the whole monitor</param>
+    public WindowPlacement ClampTo(IReadOnlyList<MonitorArea> monitors, int titleBar = TitleBar)
     {
         if (monitors.Count == 0) return this;
         var monitor = MonitorOf(monitors, out var onAny);
-        var roomHeight = Math.Max(MinHeight, monitor.Height - TitleBar);
+        var roomHeight = Math.Max(MinHeight, monitor.Height - titleBar);
         var scale = Math.Min(1.0, Math.Min(monitor.Width / (double)Width, roomHeight / (double)Height));
         var width = Math.Clamp((int)Math.Floor(Width * scale), MinWidth, Math.Max(MinWidth, monitor.Width));
         var height = Math.Clamp((int)Math.Floor(Height * scale), MinHeight, roomHeight);
         if (!onAny)
-            return this with { X = monitor.X + (monitor.Width - width) / 2, Y = monitor.Y + TitleBar + (roomHeight - height) / 2, Width = width, Height = height };
+            return this with { X = monitor.X + (monitor.Width - width) / 2, Y = monitor.Y + titleBar + (roomHeight - height) / 2, Width = width, Height = height };
         var x = Math.Clamp(X, monitor.X, Math.Max(monitor.X, monitor.X + monitor.Width - width));
-        var y = Math.Clamp(Y, monitor.Y + TitleBar, Math.Max(monitor.Y + TitleBar, monitor.Y + monitor.Height - height));
+        var y = Math.Clamp(Y, monitor.Y + titleBar, Math.Max(monitor.Y + titleBar, monitor.Y + monitor.Height - height));
         return this with { X = x, Y = y, Width = width, Height = height };
     }
 

@@ -38,7 +38,7 @@ internal sealed class WindowPlacer
         return new WindowPlacement((int)position.X, (int)position.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Fullscreen: false);
     }
 
-    private static List<MonitorArea> Monitors()
+    public static List<MonitorArea> Monitors()
     {
         var monitors = new List<MonitorArea>();
         for (var i = 0; i < Raylib.GetMonitorCount(); i++)

@@ -7,8 +7,13 @@ public static class Log
 {
     private static readonly Action<LogLevel, string> ConsoleSink = (level, message) =>
     {
-        if (level == LogLevel.Info) Console.Out.WriteLine(message);
-        else Console.Error.WriteLine(message);
+        // Logging never throws: output sent to a full device is lost, the program goes on.
+        try
+        {
+            if (level == LogLevel.Info) Console.Out.WriteLine(message);
+            else Console.Error.WriteLine(message);
+        }
+        catch (IOException) { }
     };
 
     public static Action<LogLevel, string> Sink { get; set; } = ConsoleSink;
@@ -18,4 +23,16 @@ public static class Log
     public static void Error(string message) => Sink(LogLevel.Error, message);
 
     public static void ResetSink() => Sink = ConsoleSink;
+
+    /// <summary>A text from outside (a setting, a path) fit for one log line: quoted, control characters escaped.</summary>
+    public static string Quote(string text)
+    {
+        var quoted = new System.Text.StringBuilder(text.Length + 2).Append('"');
+        foreach (var c in text)
+        {
+            if (char.IsControl(c) || c == '"' || c == '\\') quoted.Append(c is '"' or '\\' ? "\\" + c : $"\\u{(int)c:x4}");
+            else quoted.Append(c);
+        }
+        return quoted.Append('"').ToString();
+    }
 }

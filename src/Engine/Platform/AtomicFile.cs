@@ -67,7 +67,7 @@ public static class AtomicFile
     }
 
     /// <summary>A name no other write uses: the file's name, a random part and the suffix.</summary>
-    private static string TempPathFor(string path) => $"{path}.{Guid.NewGuid():N}"[..(path.Length + 13)] + TempSuffix;
+    private static string TempPathFor(string path) => $"{path}.{Guid.NewGuid().ToString("N")[..12]}{TempSuffix}";
 
     private static void TryDelete(string path)
     {

@@ -25,14 +25,15 @@ public static class DataFolder
         return Path.Combine(root, gameName);
     }
 
-    /// <summary>Creates the folder and proves it can be written; returns the cause when it cannot.</summary>
+    /// <summary>Creates the folder and proves a file can be made in it; returns the cause when it cannot.</summary>
     public static string? EnsureWritable(string folder)
     {
         try
         {
             Directory.CreateDirectory(folder);
-            var probe = Path.Combine(folder, ".write-test");
-            File.WriteAllText(probe, "");
+            // Made afresh under a name of its own: a link planted under a fixed name would be written through.
+            var probe = Path.Combine(folder, $".write-test-{Guid.NewGuid():N}");
+            new FileStream(probe, FileMode.CreateNew, FileAccess.Write).Dispose();
             File.Delete(probe);
             return null;
         }

@@ -25,4 +25,7 @@ public struct DrawCommand
     public TextAlign Align;
     public Color OutlineColor;
     public float OutlineWidth;
+
+    /// <summary>Drawn by a canvas that may reach past the view into the side room; everything else is cut at the view's edge.</summary>
+    public bool BesideView;
 }

@@ -24,8 +24,12 @@ public sealed class DrawList
         _items[Count++] = command;
     }
 
-    internal void AddRange(DrawList other)
+    internal void AddRange(DrawList other, bool besideView)
     {
-        foreach (ref readonly var c in other.Items) Add(c);
+        foreach (ref readonly var c in other.Items)
+        {
+            Add(c);
+            _items[Count - 1].BesideView = besideView;
+        }
     }
 }

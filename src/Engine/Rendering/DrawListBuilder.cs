@@ -13,6 +13,7 @@ internal sealed class DrawListBuilder
         public readonly RaycastList Raycasts = new();
         public int SortingOrder;
         public int Sequence;
+        public bool BesideView;
     }
 
     private readonly List<Layer> _spare = new();
@@ -36,7 +37,7 @@ internal sealed class DrawListBuilder
         _used.Sort(ByOrder);
         foreach (var layer in _used)
         {
-            output.AddRange(layer.Commands);
+            output.AddRange(layer.Commands, layer.BesideView);
             layer.Commands.Clear();
             raycasts.AddRange(layer.Raycasts);
             layer.Raycasts.Clear();
@@ -57,6 +58,7 @@ internal sealed class DrawListBuilder
             {
                 case Canvas canvas when canvas.IsActiveAndEnabled && canvas.SortsOnItsOwn:
                     layer = TakeLayer(canvas.SortingOrder);
+                    layer.BesideView = canvas.IsRoot && canvas.DrawsBesideView;
                     break;
                 case CanvasGroup group when group.IsActiveAndEnabled:
                     alpha *= group.Alpha;

@@ -9,6 +9,9 @@ public sealed class Canvas : Behaviour
     public int SortingOrder;
     public bool OverrideSorting;
 
+    /// <summary>A root canvas whose graphics may reach past the view into the screen's side room; others are cut at the view's edge.</summary>
+    public bool DrawsBesideView;
+
     public bool IsRoot => Transform.Parent is null;
 
     /// <summary>Draws in its own turn rather than inside the canvas above it.</summary>

@@ -58,7 +58,7 @@ public static class BeastArt
     {
         var fur = look.Fur;
         var line = Dark(fur, 0.55f);
-        var eye = look.Aura is not null ? look.Eyes : Hex("#1A1208");
+        var eye = look.Aura is not null || look.Foe ? look.Eyes : Hex("#1A1208");
         var art = new VectorArt();
         Vector2 size;
         switch (look.Beast)

@@ -2,5 +2,8 @@
 public enum BubbleTail
 {
     Down,
+    /// <summary>Down, from near the bubble's left end: the bubble stands above and to the right of what it points at.</summary>
+    DownLeft,
     Left,
+    Right,
 }

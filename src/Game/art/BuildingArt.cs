@@ -25,6 +25,16 @@ public static class BuildingArt
     private static readonly Material Royal = White with { Roof = Hex("#D89A1A") };
     private static readonly Color[] FlagColours = [Hex("#D8263A"), Hex("#2E7FD8"), Hex("#F2C230"), Hex("#2AB85A"), Hex("#8A3AD8")];
 
+    /// <summary>What the player sees at building level <paramref name="level"/>, as the tutorial names it.</summary>
+    public static string NameOf(int level) => level switch
+    {
+        <= 1 => "palisade",
+        <= 5 => "watchtower",
+        <= 8 => "tower",
+        <= 13 => "keep",
+        _ => "fortress",
+    };
+
     /// <summary>The atlas names: a building level's id, or <see cref="RuinId"/>; anything else has no picture.</summary>
     public static Sprite? Find(string name) =>
         int.TryParse(name, NumberStyles.None, CultureInfo.InvariantCulture, out var id) ? For(id) : null;

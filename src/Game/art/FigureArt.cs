@@ -5,7 +5,19 @@ using static ArtKit;
 /// <summary>What every figure has under and around it: its shadow, and a boss's glow.</summary>
 public static class FigureArt
 {
-    public static Sprite Shadow(CharacterLook look, float width) => ShadowOf(look.Name, width);
+    public static readonly Color FriendRing = Hex("#3FA9FF");
+    public static readonly Color FoeRing = Hex("#E8382B");
+
+    /// <summary>The shadow at the feet, ringed in the team's colour.</summary>
+    public static Sprite Shadow(CharacterLook look, float width)
+    {
+        var w = width * 0.8f + 16f;
+        var ring = look.Foe ? FoeRing : FriendRing;
+        var art = new VectorArt()
+            .Ellipse(Box(0, 0, w, 24), ring.WithAlpha(0.25f), ring.WithAlpha(0.9f), 3.5f)
+            .Ellipse(Box(8, 3, w - 16, 18), Color.Black.WithAlpha(0.22f));
+        return new Sprite($"{look.Name}.shadow", new Vector2(w, 24), art);
+    }
 
     /// <summary>The shadow of the figure named <paramref name="name"/>, <paramref name="width"/> wide at its feet.</summary>
     public static Sprite ShadowOf(string name, float width)

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using static ArtKit;
 
-/// <summary>The goblin's parts, facing left: a small green fellow with big ears carrying a fat coin sack.</summary>
+/// <summary>The goblin's parts, facing left: a small green fellow with big ears carrying a fat coin sack; and the flash of a tap on him.</summary>
 public static class GoblinArt
 {
     private static readonly Color Skin = Hex("#6CC24A");
@@ -41,4 +41,14 @@ public static class GoblinArt
         .Circle(P(36, 30), 11, Hex("#F7C948"), Hex("#A86B12"), 3)
         .Rect(Box(34, 24, 4, 12), Hex("#A86B12"), 1)
         .Ellipse(Box(14, 36, 18, 12), Color.White.WithAlpha(0.35f)));
+
+    /// <summary>A soft white flash, brightest in its middle, laid over the goblin when he is tapped.</summary>
+    public static readonly Sprite TapFlash = MakeTapFlash();
+
+    private static Sprite MakeTapFlash()
+    {
+        var art = new VectorArt();
+        for (var i = 0; i < 6; i++) art.Ellipse(Box(i * 10, i * 14, 200 - i * 20, 280 - i * 28), Color.White.WithAlpha(0.14f + i * 0.06f));
+        return new Sprite("goblin_tap_flash", new Vector2(200, 280), art);
+    }
 }

@@ -26,10 +26,19 @@ public static class GuideArt
     /// <summary>The tail's depth: the part of a bubble's size that the tail takes.</summary>
     public const float TailDepth = 30f;
 
-    /// <summary>
-    /// A speech bubble of <paramref name="size"/> (tail included) whose tail, on side <paramref name="tail"/>,
-    /// ends at the middle of that side: the bubble's pivot belongs there.
-    /// </summary>
+    /// <summary>Where a bubble's tail ends, as a share of its size from its lower left corner: the bubble's pivot belongs there.</summary>
+    public static Vector2 TailTip(BubbleTail tail) => tail switch
+    {
+        BubbleTail.Down => P(0.5f, 0f),
+        BubbleTail.DownLeft => P(DownLeftTail, 0f),
+        BubbleTail.Left => P(0f, 0.5f),
+        _ => P(1f, 0.5f),
+    };
+
+    // Where along the lower edge a DownLeft tail stands.
+    private const float DownLeftTail = 0.18f;
+
+    /// <summary>A speech bubble of <paramref name="size"/> (tail included) whose tail, on side <paramref name="tail"/>, ends at <see cref="TailTip"/>.</summary>
     public static Sprite Bubble(string name, Vector2 size, BubbleTail tail)
     {
         const float radius = 34f;
@@ -37,19 +46,28 @@ public static class GuideArt
         const float half = 24f;
         var (w, h) = (size.X, size.Y);
         var art = new VectorArt();
-        if (tail == BubbleTail.Down)
+        var tip = TailTip(tail) * size;
+        switch (tail)
         {
-            var tip = P(w / 2, 0);
-            art.Polygon(BubbleLine, tip + P(0, -1), P(w / 2 - half - line, TailDepth + line), P(w / 2 + half + line, TailDepth + line))
-                .Rect(Box(0, TailDepth, w, h - TailDepth), BubbleFill, radius, BubbleLine, line)
-                .Polygon(BubbleFill, tip + P(0, line), P(w / 2 - half, TailDepth + line + 2), P(w / 2 + half, TailDepth + line + 2));
-        }
-        else
-        {
-            var tip = P(0, h / 2);
-            art.Polygon(BubbleLine, tip + P(-1, 0), P(TailDepth + line, h / 2 + half + line), P(TailDepth + line, h / 2 - half - line))
-                .Rect(Box(TailDepth, 0, w - TailDepth, h), BubbleFill, radius, BubbleLine, line)
-                .Polygon(BubbleFill, tip + P(line, 0), P(TailDepth + line + 2, h / 2 + half), P(TailDepth + line + 2, h / 2 - half));
+            case BubbleTail.Down or BubbleTail.DownLeft:
+                // A tail off the middle keeps clear of the rounded corner.
+                var x = Math.Max(tip.X, radius + half + line);
+                tip = P(x, 0);
+                art.Polygon(BubbleLine, tip + P(0, -1), P(x - half - line, TailDepth + line), P(x + half + line, TailDepth + line))
+                    .Rect(Box(0, TailDepth, w, h - TailDepth), BubbleFill, radius, BubbleLine, line)
+                    .Polygon(BubbleFill, tip + P(0, line), P(x - half, TailDepth + line + 2), P(x + half, TailDepth + line + 2));
+                break;
+            case BubbleTail.Left:
+                art.Polygon(BubbleLine, tip + P(-1, 0), P(TailDepth + line, h / 2 + half + line), P(TailDepth + line, h / 2 - half - line))
+                    .Rect(Box(TailDepth, 0, w - TailDepth, h), BubbleFill, radius, BubbleLine, line)
+                    .Polygon(BubbleFill, tip + P(line, 0), P(TailDepth + line + 2, h / 2 + half), P(TailDepth + line + 2, h / 2 - half));
+                break;
+            default:
+                var edge = w - TailDepth - line;
+                art.Polygon(BubbleLine, tip + P(1, 0), P(edge, h / 2 - half - line), P(edge, h / 2 + half + line))
+                    .Rect(Box(0, 0, w - TailDepth, h), BubbleFill, radius, BubbleLine, line)
+                    .Polygon(BubbleFill, tip + P(-line, 0), P(edge - 2, h / 2 - half), P(edge - 2, h / 2 + half));
+                break;
         }
         return new Sprite(name, size, art);
     }

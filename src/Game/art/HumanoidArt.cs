@@ -70,8 +70,9 @@ public static class HumanoidArt
             .Rect(Box(6, 22, 6, 6), skin);
         var eyes = look.Eyes;
         if (look.Aura is not null) art.Circle(P(12, 30), 7, eyes.WithAlpha(0.35f));
+        // A foe scowls: the brow slants down to the nose.
         art.Circle(P(12, 30), 3.4f, eyes)
-            .Line(line, 3, P(7, 37), P(18, 35))
+            .Line(line, 3, P(7, look.Foe ? 39 : 37), P(18, look.Foe ? 33 : 35))
             .Line(line, 2.5f, P(8, 16), P(15, 17));
         return new Sprite($"{look.Name}.head", new Vector2(46, 48), art);
     }

@@ -12,15 +12,18 @@ public static class PictureFontArt
     public const string Characters = "0123456789-+.,KMBP";
 
     private const float GlyphSize = 64f;
+    // Thick and nearly black, so that a number stays readable on the pale sky even while it fades in and out.
+    public const float BloodOutline = 10f;
+    public const float CriticalOutline = 12f;
 
     /// <summary>Registers both fonts as sprite sets of <paramref name="world"/>, sized by its text measurer.</summary>
     public static void Register(World world)
     {
         var measurer = world.TextMeasurer;
         world.Sprites.RegisterAtlas(FontManager.names[(int)FontType.Blood],
-            Build(FontManager.names[(int)FontType.Blood], Hex("#FF6B5A"), Hex("#C4121C"), Hex("#3A0404"), 6f, measurer));
+            Build(FontManager.names[(int)FontType.Blood], Hex("#FF6B5A"), Hex("#C4121C"), Hex("#2A0202"), BloodOutline, measurer));
         world.Sprites.RegisterAtlas(FontManager.names[(int)FontType.CriticalFont],
-            Build(FontManager.names[(int)FontType.CriticalFont], Hex("#FFF59A"), Hex("#FF8A12"), Hex("#5A1800"), 8f, measurer));
+            Build(FontManager.names[(int)FontType.CriticalFont], Hex("#FFF59A"), Hex("#FF8A12"), Hex("#3E1000"), CriticalOutline, measurer));
     }
 
     private static IReadOnlyDictionary<string, Sprite> Build(string font, Color top, Color bottom, Color outline, float outlineWidth, ITextMeasurer measurer)

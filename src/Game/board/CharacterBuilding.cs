@@ -90,8 +90,23 @@ public sealed class CharacterBuilding : CharacterBase
     /// <summary>Back to full health after a defeat.</summary>
     public void Revive()
     {
+        var healed = MathF.Truncate(_MaxHealth) - health;
         health = MathF.Truncate(_MaxHealth);
         GetUp();
+        ShowGain(healed);
+    }
+
+    /// <summary>The health an advert gave back rises over the bar as a gain, as a hit's damage does.</summary>
+    private void ShowGain(float healed)
+    {
+        if (healed < 1f || GameEvent.OnCharacterGetAttack is not { } raise) return;
+        // No parent: a number left under the building would go with its scene while the screen still pools it.
+        raise(new Dictionary<string, object>(3)
+        {
+            [DamageUI.EventDataDamageKey] = healed,
+            [DamageUI.EventDataLocalPosKey] = (HealthProgress.Exists() ? HealthProgress.Transform : Transform).Position,
+            [DamageUI.EventDataFontTypeKey] = FontType.Normal,
+        });
     }
 
     /// <summary>Back to half health when the game steps back a level; the building level stays.</summary>

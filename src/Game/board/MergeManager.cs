@@ -148,6 +148,8 @@ public sealed partial class MergeManager : BaseBehaviour
                 PutHand(hand, mBuyBtn?.mSecondNoticeHandPos);
                 break;
             case GuideType.FirstMove:
+                // The notice names the building as it stands: a palisade is no tower.
+                mMoveNotice?.GetComponent<NoticeText>()?.Say(BuildingArt.NameOf(Record.buildingLevel));
                 mMoveNotice?.GameObject.SetActive(true);
                 if (_itemDatas.Count > 0 && mBuildingBoardItems.Count > 0)
                     SweepHand(hand, _itemDatas[0].mParent?.mNoticeHandPos, mBuildingBoardItems[0].mNoticeHandPos);

@@ -27,13 +27,6 @@ public static class MergePop
         PlayEvents.OnPieceMerged?.Invoke(newLevel);
     }
 
-    private static void Burst(EffctType type, Vector3 point, float scale)
-    {
-        var pool = KivEffictManager.instance;
-        pool.GetEffectByName(type, effect =>
-        {
-            pool.PlayEffAt(effect, point);
-            effect.Transform.LocalScale = new Vector3(scale);
-        }, UIManager.Instance.mMain?.Transform, EffectOrder);
-    }
+    private static void Burst(EffctType type, Vector3 point, float scale) =>
+        KivEffictManager.instance.PlayEffAt(type, point, UIManager.Instance.mMain?.Transform, EffectOrder, scale);
 }

@@ -31,7 +31,21 @@ public sealed class DamageUI : UIBase
 
     protected override void OnDestroy() => GameEvent.OnCharacterGetAttack -= OnCharacterGetAttack;
 
+    // A gain shown while an advert covers the screen (the building healed by the advert's reward) waits for it to close.
+    private readonly Queue<Dictionary<string, object>> _heldGains = new();
+
+    protected override void Update()
+    {
+        while (_heldGains.Count > 0 && !AdvertCover.OnScreen) Show(_heldGains.Dequeue());
+    }
+
     private void OnCharacterGetAttack(Dictionary<string, object> data)
+    {
+        if (data?.GetValueOrDefault(EventDataFontTypeKey) is FontType.Normal && AdvertCover.OnScreen) _heldGains.Enqueue(data);
+        else Show(data!);
+    }
+
+    private void Show(Dictionary<string, object> data)
     {
         if (data is null || !data.TryGetValue(EventDataDamageKey, out var damageValue)
             || !data.TryGetValue(EventDataLocalPosKey, out var posValue) || posValue is not Vector3 worldPos) return;

@@ -20,11 +20,13 @@ public sealed class Launcher : BaseBehaviour
             if (StartupProblems.Any) yield break;
             yield return Wait.NextFrame;
         }
-        while (!UserInfoManager.Instance.isInit)
+        // The account is held to the tables' limits before anything shows it.
+        while (!UserInfoManager.Instance.isInit || !AccountLimits.TablesLoaded)
         {
             if (StartupProblems.Any) yield break;
             yield return Wait.NextFrame;
         }
+        AccountLimits.Apply(UserInfoManager.Instance.mUserData, Log.Error);
         while (!SkillDataManager.Instance.isLoadSuccess || !MoneyManager.Instance.isLoadSuccess)
         {
             if (StartupProblems.Any) yield break;

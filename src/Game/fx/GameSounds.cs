@@ -58,7 +58,8 @@ public sealed class GameSounds : BaseBehaviour
 
     private void OnHit(Dictionary<string, object> hit)
     {
-        if (!Due(ref _lastHit)) return;
+        // A gain (health given back) is no hit.
+        if (hit.GetValueOrDefault("FontType") is FontType.Normal || !Due(ref _lastHit)) return;
         var critical = hit.TryGetValue("FontType", out var font) && font is FontType.CriticalFont;
         Play(critical ? AudioSourceType.critical : AudioSourceType.hit);
     }

@@ -187,6 +187,17 @@ public sealed class KivEffictManager : Singleton<KivEffictManager>
         PlayEff(effect);
     }
 
+    /// <summary>
+    /// An effect of <paramref name="type"/> from the pool, shown and played at a world point at
+    /// <paramref name="scale"/> times unit scale, under <paramref name="parent"/> at <paramref name="order"/> when newly made.
+    /// </summary>
+    public void PlayEffAt(EffctType type, Vector3 worldPoint, RectTransform? parent, int order, float scale = 1f) =>
+        GetEffectByName(type, effect =>
+        {
+            PlayEffAt(effect, worldPoint);
+            if (scale != 1f) effect.Transform.LocalScale = new Vector3(scale);
+        }, parent, order);
+
     /// <summary>The particle systems on the active objects under <paramref name="go"/>, in hierarchy order.</summary>
     internal static void CollectActiveSystems(GameObject go, List<ParticleSystem> results)
     {

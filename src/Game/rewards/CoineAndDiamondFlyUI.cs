@@ -5,7 +5,8 @@ using KivBaseCore;
 
 /// <summary>
 /// The always-open overlay that turns each coin-flight message into a burst of icons curving to the coin
-/// counter; the whole amount is paid when the burst's first icon lands.
+/// counter; the whole amount is paid when the burst's first icon lands. A reward earned while an advert covers
+/// the screen waits for the advert to close, so that its coins are seen flying instead of landing unseen.
 /// </summary>
 public sealed class CoineAndDiamondFlyUI : UIBase
 {
@@ -16,6 +17,7 @@ public sealed class CoineAndDiamondFlyUI : UIBase
     [UnusedLink] public Button? ui_Setting;
 
     private Action<bool, float>? _payout;
+    private readonly Queue<object> _held = new();
 
     /// <summary>Icons that have landed and wait to fly again.</summary>
     public int IdleCount => _cacheItems.Count;
@@ -39,7 +41,18 @@ public sealed class CoineAndDiamondFlyUI : UIBase
         if (!_cacheItems.Contains(item)) _cacheItems.Enqueue(item);
     }
 
+    protected override void Update()
+    {
+        while (_held.Count > 0 && !AdvertCover.OnScreen) Fly(_held.Dequeue());
+    }
+
     private void OnGetCoinOrDiamondInfo(object argument)
+    {
+        if (AdvertCover.OnScreen) _held.Enqueue(argument);
+        else Fly(argument);
+    }
+
+    private void Fly(object argument)
     {
         if (argument is not IList { Count: 4 } message || !TryReadWhole(message[0], out var amount)
             || message[1] is not bool isCoin || message[2] is not Vector3 origin || message[3] is not bool big)

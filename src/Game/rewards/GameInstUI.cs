@@ -3,18 +3,24 @@ using KivBaseCore;
 
 /// <summary>
 /// The interstitial prompt: its one button shows an interstitial advert, and watching it pays the next soldier's
-/// price times <c>InterstitialRewardValue</c> in coins.
+/// price times <c>InterstitialRewardValue</c> in coins, the amount it shows.
 /// </summary>
 public sealed class GameInstUI : RewardDialog
 {
     public Button? ui_Back;
 
+    /// <summary>The coins the advert pays, so that the player knows before watching.</summary>
+    public Text? ui_Money;
+
     private Action? _onClose;
+
+    private static float? Amount => SoldierPrice.Current * GameManager.Instance.GameConfig.InterstitialRewardValue;
 
     public override void OnOpen(UIType _type, object? userData)
     {
         base.OnOpen(_type, userData);
         _onClose = userData as Action;
+        if (ui_Money is not null) ui_Money.Value = Amount is { } amount ? NumberExt.FormatKM(amount) : GetMoney.NoAmount;
         Pause();
         SDKManager.Instance.LogEventGameInst_ShowWindow();
     }
@@ -35,8 +41,7 @@ public sealed class GameInstUI : RewardDialog
     private void Pay()
     {
         // The advert service has reported the watched interstitial already.
-        if (SoldierPrice.Current is { } price)
-            FlyCoins(price * GameManager.Instance.GameConfig.InterstitialRewardValue, OriginOf(ui_Back), bigBurst: false);
+        if (Amount is { } amount) FlyCoins(amount, OriginOf(ui_Back), bigBurst: false);
         Close();
     }
 }

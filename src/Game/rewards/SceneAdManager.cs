@@ -37,6 +37,8 @@ public sealed class SceneAdManager : BaseBehaviour
     private AnimatorStateInfo _Goblinstate;
     public int mMaxGoblinTapCount = 5;
     private int _goblinTapCount;
+    // What each tap on the goblin shows.
+    public GoblinTapFeedback? mGoblinTaps;
 
     public bool isShowGoblin => _isShowGoblin;
 
@@ -62,8 +64,11 @@ public sealed class SceneAdManager : BaseBehaviour
         // Offers wait while a tutorial step shows: one opened over it would put the game back in play, under the
         // step's hand, as it closed. They wait for a dialog still loading too, which does not hold the game yet.
         if (IsGuiding || GameManager.Instance.currentGameType != GameType.Gameing || UIManager.Instance.IsDialogOpen()) return;
+        // Nothing comes out over the level's banner; it is gone within three seconds.
+        if (UIManager.Instance.mMain?.IsBannerShowing == true) return;
         var ads = AdSdkManager.instance;
-        if (Level >= InterstitialLevel && !_isOnShowUI && Now - ads.lastInsAdTime > mInstTime && ads.IsInterstitialReady())
+        // The prompt waits while a piece is held: a dialog opening under the finger would break the drag.
+        if (Level >= InterstitialLevel && !_isOnShowUI && Now - ads.lastInsAdTime > mInstTime && ads.IsInterstitialReady() && !IsHoldingPiece)
         {
             _isOnShowUI = true;
             Action onClose = () => _isOnShowUI = false;
@@ -121,6 +126,7 @@ public sealed class SceneAdManager : BaseBehaviour
     public void MoneyBtn()
     {
         _goblinTapCount++;
+        mGoblinTaps?.Show(_goblinTapCount, mMaxGoblinTapCount);
         if (_goblinTapCount == 1)
             SDKManager.Instance.LogEventGame_BtnClick_Goblin(AnalyticsText.Level, AnalyticsText.Role);
         var skeleton = SkeletonOf(mGoblingon);
@@ -169,6 +175,8 @@ public sealed class SceneAdManager : BaseBehaviour
         if (mGoblingon is not null) mGoblingon.Enabled = true;
         mGoblinGuideNotice?.GameObject.SetActive(false);
     }
+
+    private static bool IsHoldingPiece => GameManager.Instance.mBoard is { IsOnDrag: true };
 
     private static bool IsGuiding => UIManager.Instance.mGuide?.isOnGuide == true;
 }

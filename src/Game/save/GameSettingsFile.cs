@@ -7,7 +7,7 @@ using System.Text.Json;
 /// Loads <see cref="GameSettings"/>: a missing file is written with every key empty, a broken
 /// one is reported and left alone (defaults used), and MERGE_DEFENSE_* environment variables
 /// override it (MERGE_DEFENSE_CIPHER_KEY, MERGE_DEFENSE_DEBUG_LOG, ...). Values are never
-/// written to the log, only names and positions.
+/// written to the log, only names, positions and why a value was refused.
 /// </summary>
 public static class GameSettingsFile
 {
@@ -82,7 +82,7 @@ public static class GameSettingsFile
         foreach (JsonProperty member in root.EnumerateObject())
         {
             if (!_settings.Any(p => _options.PropertyNamingPolicy!.ConvertName(p.Name) == member.Name))
-                log($"{path}: unknown setting \"{member.Name}\" is ignored");
+                log($"{path}: unknown setting {Log.Quote(member.Name)} is ignored");
         }
     }
 
@@ -151,7 +151,7 @@ public static class GameSettingsFile
             mode = GameSettings.AdModeSimulated;
         else if (mode != GameSettings.AdModeSimulated && mode != GameSettings.AdModeEditor)
         {
-            log($"{sourceOf(nameof(GameSettings.AdMode))}: ad mode \"{settings.AdMode}\" is not \"simulated\" or \"editor\"; \"simulated\" is used");
+            log($"{sourceOf(nameof(GameSettings.AdMode))}: adMode is not \"simulated\" or \"editor\"; \"simulated\" is used");
             mode = GameSettings.AdModeSimulated;
         }
         settings.AdMode = mode;
@@ -162,7 +162,7 @@ public static class GameSettingsFile
 
         if (settings.WindowSize.Length != 0 && !settings.TryGetWindowSize(out _, out _))
         {
-            log($"{sourceOf(nameof(GameSettings.WindowSize))}: window size \"{settings.WindowSize}\" is not {WindowSizeText.Rule}; the window picks its own size");
+            log($"{sourceOf(nameof(GameSettings.WindowSize))}: windowSize is not {WindowSizeText.Rule}; the window picks its own size");
             settings.WindowSize = "";
         }
     }
@@ -174,7 +174,7 @@ public static class GameSettingsFile
         if (text.Length == 0 || GameSettings.ParseNumber(text) is float value && value >= min && value <= max)
             return text;
         string key = _options.PropertyNamingPolicy!.ConvertName(propertyName);
-        log($"{sourceOf(propertyName)}: {key} \"{text}\" is not a number from {min} to {max}; {fallback}");
+        log($"{sourceOf(propertyName)}: {key} is not a number from {min} to {max}; {fallback}");
         return "";
     }
 }

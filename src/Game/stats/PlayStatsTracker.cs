@@ -22,16 +22,16 @@ public sealed class PlayStatsTracker : SingleBehaviour<PlayStatsTracker>
         _onDead = OnDead;
         _onBought = level =>
         {
-            Stats.soldiersBought++;
+            Stats.soldiersBought = SaturatingMath.Add(Stats.soldiersBought, 1);
             Reach(level);
         };
         _onMerge = _ =>
         {
-            Stats.merges++;
+            Stats.merges = SaturatingMath.Add(Stats.merges, 1);
             ReachBoardsHighest();
         };
         _onCoins = OnCoins;
-        _onAdvert = () => Stats.advertsWatched++;
+        _onAdvert = () => Stats.advertsWatched = SaturatingMath.Add(Stats.advertsWatched, 1);
     }
 
     public PlayStats Stats { get; private set; } = new();
@@ -71,14 +71,14 @@ public sealed class PlayStatsTracker : SingleBehaviour<PlayStatsTracker>
 
     private void OnState(GameType state)
     {
-        if (state == GameType.GameEnd) Stats.levelsWon++;
-        else if (state == GameType.GameFailure) Stats.levelsLost++;
+        if (state == GameType.GameEnd) Stats.levelsWon = SaturatingMath.Add(Stats.levelsWon, 1);
+        else if (state == GameType.GameFailure) Stats.levelsLost = SaturatingMath.Add(Stats.levelsLost, 1);
     }
 
     private void OnDead(CharacterBase enemy)
     {
-        if (enemy.mCurrentType == CharacterType.Boss) Stats.bossesDefeated++;
-        else Stats.enemiesDefeated++;
+        if (enemy.mCurrentType == CharacterType.Boss) Stats.bossesDefeated = SaturatingMath.Add(Stats.bossesDefeated, 1);
+        else Stats.enemiesDefeated = SaturatingMath.Add(Stats.enemiesDefeated, 1);
     }
 
     private void OnCoins(long change)

@@ -18,8 +18,14 @@ public static class BoardTemplate
 
     private const float BuyButtonCentre = 92f;
     private static readonly Vector2 BuyHandPoint = new(125f, 22f);
-    // From the middle of the board's top edge: right of the building's slots, on the grass before the path.
-    private static readonly Vector2 OverBoardNotice = new(-200f, 165f);
+    // From the middle of the board's top edge: the tail's tip over the building's right side, the bubble in the sky
+    // above the road, clear of the enemies walking in and of the buttons at the left edge.
+    private static readonly Vector2 SkyNotice = new(-250f, SkyNoticeHeight);
+
+    /// <summary>How far above the board's top edge a tutorial notice in the sky has its tail's tip: above the enemies on the road.</summary>
+    public const float SkyNoticeHeight = 470f;
+    // Where the move notice names the building the player drags onto.
+    public const string MoveNoticeText = "Drag your soldier onto the {0}";
 
     public static string ChessSlotName(int index) => "Slot" + index.ToString(CultureInfo.InvariantCulture);
 
@@ -104,27 +110,29 @@ public static class BoardTemplate
         manager.mBuyButton = button;
         manager.mBuyBtnText = price;
         var buy = manager.mBuyBtn = button.GameObject.AddComponent<SceneBuyButton>();
+        // An unaffordable price offers the advert one time in twenty, not one in three: offered, not pushed.
+        buy.mRate = 5;
         // The hand rests on the button's right half, clear of the price, leaning in from the lower right.
         buy.mFirstNoticeHandPos = Node(button.Transform, "FirstNoticeHandPos", Vector2.Zero, BuyHandPoint).Transform;
         buy.mSecondNoticeHandPos = Node(button.Transform, "SecondNoticeHandPos", Vector2.Zero, BuyHandPoint).Transform;
     }
 
     /// <summary>
-    /// The tutorial's notices, hidden until their step: the buy notices stand over the buy button, the move and merge
-    /// notices on the grass just above the board, pointing left at the building. Under the drag layer, so a piece
-    /// carried over one is seen above it.
+    /// The tutorial's notices, hidden until their step: the buy notices beside the buy button, clear of the board's
+    /// rows; the move and merge notices in the sky above the road, their tails pointing down at the building. Under
+    /// the drag layer, so a piece carried over one is seen above it.
     /// </summary>
     private static void BuildNotices(RectTransform board, MergeManager manager)
     {
         var notices = Fill(board, "GuideNotices").Transform;
-        var overBuyButton = new Vector2(0f, BuyButtonCentre + MainAtlasArt.BuyButton.Size.Y / 2 - 4f);
-        manager.mBuyBtn!.mFirstNoticePos = NoticeBubble.Build(notices, "FirstNotice", "Tap to buy a soldier",
-            new Vector2(620, 140), BubbleTail.Down, new Vector2(0.5f, 0f), overBuyButton).Transform;
-        manager.mBuyBtn.mSecondNoticePos = NoticeBubble.Build(notices, "SecondNotice", "Tap to buy a soldier",
-            new Vector2(620, 140), BubbleTail.Down, new Vector2(0.5f, 0f), overBuyButton).Transform;
-        manager.mMoveNotice = NoticeBubble.Build(notices, "MoveNotice", "Drag your soldier onto the tower",
-            new Vector2(640, 170), BubbleTail.Left, new Vector2(0.5f, 1f), OverBoardNotice);
+        var besideBuyButton = new Vector2(-MainAtlasArt.BuyButton.Size.X / 2 - 4f, BuyButtonCentre);
+        manager.mBuyBtn!.mFirstNoticePos = NoticeBubble.Build(notices, "FirstNotice", "Buy a soldier",
+            new Vector2(330, 150), BubbleTail.Right, new Vector2(0.5f, 0f), besideBuyButton).Transform;
+        manager.mBuyBtn.mSecondNoticePos = NoticeBubble.Build(notices, "SecondNotice", "Buy a soldier",
+            new Vector2(330, 150), BubbleTail.Right, new Vector2(0.5f, 0f), besideBuyButton).Transform;
+        manager.mMoveNotice = NoticeBubble.Build(notices, "MoveNotice", MoveNoticeText,
+            new Vector2(640, 170), BubbleTail.DownLeft, new Vector2(0.5f, 1f), SkyNotice);
         manager.mMergeNotice = NoticeBubble.Build(notices, "MergeNotice", "Drag two equal soldiers together to merge them",
-            new Vector2(700, 170), BubbleTail.Left, new Vector2(0.5f, 1f), OverBoardNotice);
+            new Vector2(700, 170), BubbleTail.DownLeft, new Vector2(0.5f, 1f), SkyNotice);
     }
 }

@@ -16,10 +16,18 @@ public static class BuildingTemplate
     /// <summary>The pictures' own box, shrunk to the building's height.</summary>
     private static readonly Vector2 PictureSize = BuildingArt.Size * (Size.Y / BuildingArt.Size.Y);
 
-    /// <summary>A building slot's box: one soldier wide, and as tall as a row, so that no two slots' boxes meet.</summary>
-    private static readonly Vector2 SlotSize = new(84, 110);
+    /// <summary>
+    /// A building slot's box: one column and one row of the slots' grid, so that no two slots' boxes meet. It is as wide
+    /// as the widest soldier and as tall as the tallest, drawn at the building's scale, with its "LV" label.
+    /// </summary>
+    public static readonly Vector2 SlotSize = new(165, 195);
 
     private const int SlotColumns = 3;
+
+    private const float BarsWidth = 200f;
+
+    // The front column's feet, from the building's feet: the columns go back from there, the last one past the building's left.
+    private const float FrontColumn = 75f;
 
     public static readonly AnimationClip Shake = new(CharacterBuilding.ShakeState, 0.4f, false, (picture, t) =>
     {
@@ -43,7 +51,9 @@ public static class BuildingTemplate
         icons.GameObject.AddComponent<Animator>().AddState(CharacterBuilding.ShakeState, Shake);
 
         var slots = Node(root.Transform, "BuildingSlots", Size).Anchor(0f, 0f).Transform;
-        for (var i = 0; i < SlotCount(); i++) BuildSlot(slots, i);
+        var count = SlotCount();
+        for (var row = (count - 1) / SlotColumns; row >= 0; row--)
+        for (var index = row * SlotColumns; index < Math.Min(count, (row + 1) * SlotColumns); index++) BuildSlot(slots, index);
 
         var building = root.AddComponent<CharacterBuilding>();
         building.mCurrentType = CharacterType.Building;
@@ -62,15 +72,29 @@ public static class BuildingTemplate
         return rows.Count == 0 ? 0 : rows.Max(r => r.Slot);
     }
 
+    /// <summary>The building's slots in their unlock order.</summary>
+    public static List<MergeItem> SlotsOf(CharacterBuilding building) =>
+        Enumerable.Range(0, SlotCount()).Select(i => building.Transform.FindDeep(SlotName(i))!.GameObject.GetComponent<MergeItem>()!).ToList();
+
     /// <summary>
     /// Slot <paramref name="index"/>: rows of three from the ground up, each filled from the enemies' side; the first
-    /// row stands before the building, the later ones on its walls.
+    /// row stands before the building, the later ones on wooden walks over it. The walks' posts reach down behind
+    /// the rows below, so the upper rows are made first and drawn first.
     /// </summary>
     private static void BuildSlot(RectTransform slots, int index)
     {
-        var feet = new Vector2(215f - SlotSize.X * (index % SlotColumns), SlotSize.Y * (index / SlotColumns));
+        var row = index / SlotColumns;
+        var feet = new Vector2(Size.X * 0.5f + FrontColumn - SlotSize.X * (index % SlotColumns), SlotSize.Y * row);
         var node = Node(slots, SlotName(index), SlotSize, feet).Anchor(0f, 0f);
         node.Transform.Pivot = new Vector2(0.5f, 0f);
+        if (row > 0)
+        {
+            var ledge = Picture(node.Transform, "Ledge", BoardArt.Ledge, BoardArt.Ledge.Size);
+            ledge.GameObject.Anchor(0.5f, 0f);
+            ledge.Transform.Pivot = new Vector2(0.5f, 1f);
+            ledge.Transform.AnchoredPosition = new Vector2(0f, 6f);
+            ledge.Transform.SizeDelta = new Vector2(BoardArt.Ledge.Size.X, SlotSize.Y * row + 6f);
+        }
         var slot = BoardTemplate.Slot(node, MergeItemType.Building, SlotSize.Y * 0.5f);
         slot.mEffect = IdleGlints(node.Transform);
         node.SetActive(false);
@@ -99,14 +123,15 @@ public static class BuildingTemplate
     private static void BuildBars(RectTransform root, CharacterBuilding building)
     {
         // Below the feet, on the ground: the building grows upwards and the boss bar comes down from above.
-        var bars = Node(root, "Bars", new Vector2(280, 90), new Vector2(0, -12)).Anchor(0.5f, 0f).Transform;
+        // No wider than the building, so that the goblin turns back short of them.
+        var bars = Node(root, "Bars", new Vector2(BarsWidth, 90), new Vector2(0, -12)).Anchor(0.5f, 0f).Transform;
         bars.Pivot = new Vector2(0.5f, 1f);
-        building.HealthProgress = Bar(bars, "HealthBar", new Vector2(280, 34), new Vector2(0, 28), MainAtlasArt.BarFill);
-        building.mHealthText = Label(building.HealthProgress.Transform, "HealthText", "", 24f, new Vector2(280, 34));
-        building.mExpProgress = Bar(bars, "ExpBar", new Vector2(200, 18), new Vector2(40, -10), MainAtlasArt.ExpFill);
+        building.HealthProgress = Bar(bars, "HealthBar", new Vector2(BarsWidth, 34), new Vector2(0, 28), MainAtlasArt.BarFill);
+        building.mHealthText = Label(building.HealthProgress.Transform, "HealthText", "", 24f, new Vector2(BarsWidth, 34));
+        building.mExpProgress = Bar(bars, "ExpBar", new Vector2(130, 18), new Vector2(35, -10), MainAtlasArt.ExpFill);
         building.mExpProgress.Value = 0f;
         building.mExpAni = ExpOrbTemplate.Build(building.mExpProgress.Transform);
-        building.mLevelText = Label(bars, "LevelText", "Lv1", 28f, new Vector2(80, 34), new Vector2(-100, -10));
+        building.mLevelText = Label(bars, "LevelText", "Lv1", 28f, new Vector2(70, 34), new Vector2(-65, -10));
     }
 
     private static Slider Bar(RectTransform parent, string name, Vector2 size, Vector2 at, Sprite fill)

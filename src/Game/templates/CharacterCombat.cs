@@ -32,7 +32,7 @@ public sealed class CharacterCombat
         // The wind-ups wait for the moment the figures' attack animations strike.
         var c = new CharacterCombat
         {
-            Range = data.Vector("range", soldier ? new Vector2(1900f, 1400f) : new Vector2(body.X + 60f, 400f), min: 1f),
+            Range = data.Vector("range", soldier ? new Vector2(1450f, 1980f) : new Vector2(body.X + 60f, 400f), min: 1f),
             HitBox = data.Vector("hitBox", body, min: 1f),
             ShowSkillTime = data.Float("showSkillTime", FigureSkeletons.AttackStrike, 0f, 10f),
             SuperShowSkillTime = data.Float("superShowSkillTime", FigureSkeletons.SuperStrike, 0f, 10f),

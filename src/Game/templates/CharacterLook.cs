@@ -3,6 +3,8 @@ using Engine;
 /// <summary>How a character looks, as its template file tunes it: body plan, colours, size, weapon and gear.</summary>
 public sealed class CharacterLook
 {
+    public static readonly Color FoeEyes = Color.FromHex("#E0261B");
+
     public static readonly string[] Bodies = ["humanoid", "beast", "rider"];
     public static readonly string[] Beasts = ["boar", "wolf", "tiger", "elephant"];
     public static readonly string[] Weapons = ["none", "club", "bow", "triplebow", "firebow", "sling", "spear", "hammer", "axe", "sword", "boomerang"];
@@ -34,6 +36,12 @@ public sealed class CharacterLook
     public Color? Saddle;
     public Color? Aura;
 
+    /// <summary>
+    /// An enemy: the team look every enemy shares (a red ring at its feet, red eyes, a scowl), against the soldiers'
+    /// blue ring and calm faces, so that friend and foe are told apart at a glance whatever their kind.
+    /// </summary>
+    public bool Foe;
+
     public bool HasRider => Body == "rider";
 
     public bool IsBow => Weapon is "bow" or "triplebow" or "firebow";
@@ -41,9 +49,9 @@ public sealed class CharacterLook
     public bool IsBeast => Body != "humanoid";
 
     /// <summary>Reads the look fields of <paramref name="data"/>; problems are recorded there.</summary>
-    public static CharacterLook Read(string name, TemplateData data)
+    public static CharacterLook Read(string name, TemplateData data, bool foe)
     {
-        var look = new CharacterLook { Name = name };
+        var look = new CharacterLook { Name = name, Foe = foe };
         look.Scale = data.Float("scale", 1f, 0.3f, 4f);
         look.Body = data.Choice("body", "humanoid", Bodies);
         if (look.IsBeast) look.Beast = data.Choice("beast", "boar", Beasts);
@@ -51,7 +59,7 @@ public sealed class CharacterLook
         look.Skin = data.Colour("skin", look.Skin);
         look.Cloth = data.Colour("cloth", look.Cloth);
         look.Trim = data.Colour("trim", look.Trim);
-        look.Eyes = data.Colour("eyes", look.Eyes);
+        look.Eyes = data.Colour("eyes", foe ? FoeEyes : look.Eyes);
         look.Fur = data.Colour("fur", look.Fur);
         look.Mark = data.Colour("mark", look.Mark);
         look.Weapon = data.Choice("weapon", "none", Weapons);

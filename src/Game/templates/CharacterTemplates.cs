@@ -22,7 +22,7 @@ public static class CharacterTemplates
         var id = data.Int("id", 0, min: 1, required: true);
         var type = data.Int("type", (int)CharacterType.Enemy, (int)CharacterType.Building, (int)CharacterType.Boss, required: true);
         var coins = data.Int("coins", 0, min: 0);
-        var look = CharacterLook.Read(name, data);
+        var look = CharacterLook.Read(name, data, foe: !CharacterFigure.FacesRight(type));
         var bounds = CharacterFigure.Bounds(look);
         var combat = CharacterCombat.Read(data, (CharacterType)type, bounds * look.Scale);
         data.CheckUnknownFields();

@@ -16,7 +16,10 @@ public static class DamageScreenTemplate
         var damage = Label(item.Transform, "DamageText", "", 52f, new Vector2(200, 60));
         damage.OutlineWidth = 0f;
         number.mDamageText = damage;
-        number.mAmountText = Label(item.Transform, "AmountText", "", 48f, new Vector2(300, 60), color: ArtKit.Hex("#9CFF6A"));
+        var amount = number.mAmountText = Label(item.Transform, "AmountText", "", 48f, new Vector2(300, 60), color: ArtKit.Hex("#9CFF6A"));
+        // As readable on the sky as the picture fonts: an opaque dark outline.
+        amount.OutlineColor = ArtKit.Hex("#0E3300");
+        amount.OutlineWidth = 5f;
         item.SetActive(false);
         screen.mDefaultItem = number;
         return root;

@@ -21,7 +21,7 @@ public static class LevelWonTemplate
         root.Transform.Pivot = new Vector2(0.5f, 0.5f);
         var moment = root.AddComponent<LevelWonMoment>();
         var coins = Node(root.Transform, "Coins", new Vector2(420, 110));
-        Picture(coins.Transform, "Coin", MainAtlasArt.Coin, new Vector2(84, 84), new Vector2(-120, 0));
+        Picture(coins.Transform, "Coin", MainAtlasArt.Coin, new Vector2(84, 84), new Vector2(-150, 0));
         var amount = Label(coins.Transform, "Amount", "+0", 76f, new Vector2(320, 110), new Vector2(60, 0), ArtKit.Hex("#FFE066"), TextAlign.MiddleLeft);
         amount.OutlineColor = ArtKit.Hex("#5A3300");
         amount.OutlineWidth = 7f;

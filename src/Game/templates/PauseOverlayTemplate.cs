@@ -4,7 +4,7 @@ using static UiFactory;
 
 /// <summary>
 /// The pause screen: its own canvas above every screen and the advert, a dimming backdrop that takes every touch, and
-/// a framed panel with the title banner, Resume, the three switches and the keys' help line. Fits the shortest view.
+/// a framed panel with the title banner, Resume, the three switches, the keys' help line and the version. Fits the shortest view.
 /// </summary>
 public static class PauseOverlayTemplate
 {
@@ -33,8 +33,9 @@ public static class PauseOverlayTemplate
         (overlay.mSound, overlay.mSoundCaption) = Switch(panel, "Sound", 100);
         (overlay.mMusic, overlay.mMusicCaption) = Switch(panel, "Music", -40);
         (overlay.mShake, overlay.mShakeCaption) = Switch(panel, "Shake", -180);
-        var help = DialogTemplate.Line(panel, "Help", PauseOverlay.HelpLine, 36f, new Vector2(0, -350));
-        help.GameObject.Transform.SizeDelta = new Vector2(DialogTemplate.Width - 80, 120);
+        var help = DialogTemplate.Line(panel, "Help", PauseOverlay.HelpLine, 36f, new Vector2(0, -335));
+        help.GameObject.Transform.SizeDelta = new Vector2(DialogTemplate.Width - 80, 150);
+        DialogTemplate.Line(panel, "Version", $"Version {GameVersion.Text}", 30f, new Vector2(0, -455));
         return overlay;
     }
 

@@ -14,9 +14,9 @@ public static class PieceTemplate
         piece.mHoverMark.GameObject.Anchor(0.5f, 0f);
         piece.mHoverMark.Transform.Pivot = new Vector2(0.5f, 0.5f);
         piece.mHoverMark.Enabled = false;
-        var label = Label(root.Transform, "LevelText", "LV1", 30f, new Vector2(90, 36));
+        var label = Label(root.Transform, "LevelText", "LV1", 30f, new Vector2(80, 36));
         label.GameObject.Anchor(0f, 1f);
-        label.Transform.AnchoredPosition = new Vector2(-8f, -12f);
+        label.Transform.AnchoredPosition = new Vector2(8f, -12f);
         label.OutlineWidth = 3f;
         piece.mLevelText = label;
         return piece;

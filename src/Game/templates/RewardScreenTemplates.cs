@@ -38,10 +38,11 @@ public static class RewardScreenTemplates
 
     public static GameObject GameInstUI(World world)
     {
-        var panel = Frame<GameInstUI>(world, "GameInstUI", "Bonus coins", 720);
-        Emblem(panel, MainAtlasArt.Coin, new Vector2(0, 150), 2.2f);
-        Line(panel, "Text", "Watch a short advert for coins", 50f, new Vector2(0, -40));
-        VideoButton(panel, "Back", "Watch", new Vector2(0, -220));
+        var panel = Frame<GameInstUI>(world, "GameInstUI", "Bonus coins", 820);
+        Emblem(panel, MainAtlasArt.Coin, new Vector2(0, 200), 1.8f);
+        Line(panel, "Text", "Watch a short advert for", 50f, new Vector2(0, 40));
+        Amount(panel, MainAtlasArt.Coin, new Vector2(0, -90));
+        VideoButton(panel, "Back", "Watch", new Vector2(0, -260));
         return panel.Root().GameObject;
     }
 

@@ -19,7 +19,7 @@ public static class SceneTemplates
     public static readonly Vector2 LevelOrigin = new(140f, 280f);
 
     /// <summary>Where the building's feet stand, from the battlefield's lower left corner: left of the level, all on screen.</summary>
-    public static readonly Vector2 BuildingFeet = new(175f, 256f);
+    public static readonly Vector2 BuildingFeet = new(330f, 256f);
 
     public static string KeyOf(int theme) =>
         AddressPathConfig.ScenesPath + string.Format(CultureInfo.InvariantCulture, "Scene{0}.prefab", theme);
@@ -46,7 +46,7 @@ public static class SceneTemplates
         var building = BuildBattlefield(top, palette, scene);
         OfferTemplate.Build(top);
         TreasureTemplate.Build(root.Transform);
-        scene.mButtomView = BoardTemplate.Build(root.Transform, palette, building.GameObject.GetComponentsInChildren<MergeItem>(includeInactive: true));
+        scene.mButtomView = BoardTemplate.Build(root.Transform, palette, BuildingTemplate.SlotsOf(building));
         // Copies arrive switched off: the main screen first writes the old scene's board and building into the
         // record, then switches the new scene on, so that its pieces come alive reading what the player has.
         root.SetActive(false);

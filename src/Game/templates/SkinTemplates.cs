@@ -26,7 +26,7 @@ public static class SkinTemplates
         var name = Path.GetFileNameWithoutExtension(characterKey);
         var data = TemplateData.Parse(characterKey, text);
         var type = data.Int("type", (int)CharacterType.Enemy, (int)CharacterType.Building, (int)CharacterType.Boss, required: true);
-        var look = CharacterLook.Read(name, data);
+        var look = CharacterLook.Read(name, data, foe: !CharacterFigure.FacesRight(type));
         // The character template checks the rest of the file.
         data.LogProblems();
 

@@ -84,12 +84,13 @@ public sealed class LevelWonMoment : BaseBehaviour
     {
         var step = Math.Min(at / StepSeconds, 1f);
         if (mStep is not null) mStep.LocalScale = new Vector3(PopCurve.Scale(step, pop));
+        var whole = at / Seconds;
         if (mGlow is not null)
         {
-            mGlow.Transform.LocalScale = new Vector3(glow * MathF.Sin(MathF.Min(step * 2f, 1f) * MathF.PI / 2f));
-            mGlow.Alpha = step < 0.5f ? 1f : 1f - (step - 0.5f) * 2f;
+            // Swells quickly, holds for most of the moment, fades before its end.
+            mGlow.Transform.LocalScale = new Vector3(glow * MathF.Sin(MathF.Min(whole / 0.15f, 1f) * MathF.PI / 2f));
+            mGlow.Alpha = whole < 0.55f ? 1f : MathF.Max(0f, 1f - (whole - 0.55f) / 0.3f);
         }
-        var whole = at / Seconds;
         if (mCoins is not null) mCoins.AnchoredPosition = _coinsFrom + new Vector2(0f, CoinsRise * EaseFunctions.Evaluate(Ease.OutQuad, whole));
         var fade = whole < 0.7f ? 1f : 1f - (whole - 0.7f) / 0.3f;
         if (mCoinsText is not null) mCoinsText.Alpha = fade;
@@ -105,9 +106,6 @@ public sealed class LevelWonMoment : BaseBehaviour
         if (mCoins is not null) mCoins.AnchoredPosition = _coinsHome;
     }
 
-    private static void Burst(Vector3 point)
-    {
-        var pool = KivEffictManager.instance;
-        pool.GetEffectByName(EffctType.Reward, effect => pool.PlayEffAt(effect, point), UIManager.Instance.mMain?.Transform, BurstOrder);
-    }
+    private static void Burst(Vector3 point) =>
+        KivEffictManager.instance.PlayEffAt(EffctType.Reward, point, UIManager.Instance.mMain?.Transform, BurstOrder);
 }

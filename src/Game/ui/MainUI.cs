@@ -29,6 +29,9 @@ public sealed class MainUI : UIBase
 
     public LevelBase? CurrentLevel => _currentLevel;
 
+    /// <summary>The level's banner or the boss warning is playing: toasts and offers wait for it rather than pile onto it.</summary>
+    public bool IsBannerShowing => Playing(ui_Begin) || Playing(ui_Boss_warning);
+
     protected override void Awake()
     {
         base.Awake();
@@ -123,6 +126,9 @@ public sealed class MainUI : UIBase
             _currentLevel = level;
         });
     }
+
+    private static bool Playing(Animator? banner) =>
+        banner is not null && banner.GameObject.ActiveInHierarchy && banner.CurrentStateName is not null && banner.NormalizedTime < 1f;
 
     private static void PlayBanner(Animator? banner, string state)
     {

@@ -5,7 +5,7 @@ using KivBaseCore;
 /// <summary>One toast line: rises on game time and fades out on real time, then goes back to the pool.</summary>
 public sealed class UIToastItem : UIViewBase
 {
-    private const float RiseDistance = 100f;
+    public const float RiseDistance = 100f;
 
     public Image? ui_Icon;
     public Text? ui_Notices;

@@ -1,4 +1,4 @@
-using System.Globalization;
+using System.Text.Json.Nodes;
 using System.Linq.Expressions;
 using Autoplay;
 using Engine;
@@ -22,9 +22,9 @@ public sealed class AutoplayTests : IDisposable
     [Fact]
     public void OneSeedPlaysTheSameFirstTwentyLevelsTwice()
     {
-        // Twenty levels are some eighteen minutes of play: two games side by side, each on a fresh load of the engine,
+        // Twenty levels are some twenty minutes of play, adverts watched: two games side by side, each on a fresh load of the engine,
         // the game and the players (the game's services are static), as two processes of the report would play them.
-        var runs = new[] { 0, 1 }.AsParallel().Select(_ => PlayFresh(Policy.Adverts, seed: 7, minutes: 18)).ToArray();
+        var runs = new[] { 0, 1 }.AsParallel().Select(_ => PlayFresh(Policy.Adverts, seed: 7, minutes: 20)).ToArray();
 
         Assert.True(runs[0].Highest > 20, $"reached level {runs[0].Highest}");
         Assert.Equal(runs[0].Rows.Take(20), runs[1].Rows.Take(20));
@@ -56,6 +56,8 @@ public sealed class AutoplayTests : IDisposable
         Assert.Equal([1, 2, 3], run.Rows.Where(r => r.Won).Select(r => r.Level).Take(3));
         // A new player should need a few minutes for these, not half an hour.
         Assert.True(run.PlayMinutes < 5, run.Ending);
+        // And is never left watching an empty road: the next enemy walks into view within seconds.
+        Assert.All(run.Rows.Take(3), r => Assert.InRange(r.EmptyRoadSeconds, 0.1, 10));
     }
 
     [Fact]
@@ -71,20 +73,22 @@ public sealed class AutoplayTests : IDisposable
         var wall = run.Rows.Single(r => r.Level == 2);
         Assert.Equal((false, LevelSummary.StuckNote), (wall.Won, wall.Note));
         Assert.True(wall.Tries > 1, $"{wall.Tries} tries: the player should step back and come again");
+        // Each step back replays level 1 with the board the defeat left, and wins it (the last may be cut by the run's end).
+        var comeback = run.Rows.Single(r => r.Level == 1);
+        Assert.InRange(comeback.Comebacks, wall.Tries - 1, wall.Tries);
+        Assert.Equal(0, comeback.ComebacksLost);
         // Ten game minutes without a new level, at the tuning's time scale of 2.
         Assert.InRange(run.GameMinutes, 10, 12);
     }
 
-    /// <summary>The shipped content with a level table whose second level's enemies have a million times the health and strike a hundred times as hard.</summary>
+    /// <summary>The shipped content with a level table of its first three levels, the second's enemies with a million times the health and striking a hundred times as hard.</summary>
     private static ContentFixture UnwinnableLevelTwo()
     {
-        var content = new ContentFixture();
-        var shipped = Path.Combine(AppContext.BaseDirectory, "content");
-        foreach (var file in Directory.EnumerateFiles(shipped, "*", SearchOption.AllDirectories))
-            content.WithShipped(Path.GetRelativePath(shipped, file).Replace('\\', '/'));
-        var rows = string.Join(",", Enumerable.Range(1, 3).Select(i => string.Format(CultureInfo.InvariantCulture,
-            """{{"id":{0},"name":"Level{0}","Theme":1,"Rate":{1},"ATTRate":{2},"IsBOSS":0,"BossName":""}}""",
-            i, i == 2 ? 1e6 : 1, i == 2 ? 100 : 1)));
-        return content.With(ContentFixture.Tables + "Level.txt", "[" + rows + "]");
+        var content = new ContentFixture().WithAllShipped();
+        var path = content.PathOf(ContentFixture.Tables + "Level.txt");
+        var rows = JsonNode.Parse(File.ReadAllText(path))!.AsArray().Take(3).Select(r => r!.DeepClone()).ToList();
+        rows[1]!["Rate"] = rows[1]!["Rate"]!.GetValue<double>() * 1e6;
+        rows[1]!["ATTRate"] = rows[1]!["ATTRate"]!.GetValue<double>() * 100;
+        return content.With(ContentFixture.Tables + "Level.txt", new JsonArray([.. rows]).ToJsonString());
     }
 }

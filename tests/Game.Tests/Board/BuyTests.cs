@@ -67,7 +67,7 @@ public sealed class BuyTests : IDisposable
 
     [Theory]
     [InlineData(3, 0, 0)]
-    [InlineData(4, 15, 40)] // 30 % of 90 checks, give or take what a seeded draw does
+    [InlineData(4, 1, 12)] // 5 % of 90 checks, give or take what a seeded draw does
     public void TheAdvertStateComesOnlyOnceLevelFourIsReachedAtTheButtonsRate(int maxLevel, int least, int most)
     {
         var game = _game = StartWith([], maxLevel: maxLevel, coins: 0);

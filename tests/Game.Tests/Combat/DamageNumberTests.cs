@@ -46,6 +46,13 @@ public sealed class DamageNumberTests : IDisposable
 
         var drawn = _game.World.DrawList.Items.ToArray().Where(c => c.Sprite?.Name.StartsWith(FontManager.names[(int)type] + "_") == true);
         Assert.Equal(sprites, drawn.Select(c => c.Sprite!.Name));
+        // Readable on the sky: every character ringed by a thick, opaque, dark outline.
+        Assert.All(drawn.Select(c => c.Sprite!.Art.Shapes.Single()), glyph =>
+        {
+            Assert.Equal(1f, glyph.Outline.A);
+            Assert.True((glyph.Outline.R + glyph.Outline.G + glyph.Outline.B) / 3f < 0.2f, $"a dark outline: {glyph.Outline}");
+            Assert.True(glyph.OutlineWidth >= 0.15f * glyph.FontSize, $"outline {glyph.OutlineWidth} on a {glyph.FontSize} glyph");
+        });
         Assert.Equal(UIManager.Instance.GetLocalPosFromRoot(at).X, start.X, 0.01f);
 
         _game.World.Time.TimeScale = 0f; // numbers run on real time

@@ -16,6 +16,7 @@ public sealed class GameResetTests : IDisposable
         ["Engine.Clock._localNow"] = "the wall clock the host chooses (tests fix it); a game only reads it",
         ["UtilsLog._sink"] = "where the game's logger writes, chosen by the host; a game only writes through it",
         ["KivBaseCore.SaveFileStore.<WritePause>k__BackingField"] = "the crash test's pause inside a save, installed by the window host from its environment",
+        ["Engine.FileKinds._statxAvailable"] = "whether this system's C library has statx, learnt on the first call that finds it missing",
         // Caches of what never changes in a process.
         ["AutoLinkUtil.PublicFields"] = "the public fields of each screen class",
         ["BuildingArt._cache"] = "building pictures drawn from constant shapes",
@@ -44,14 +45,17 @@ public sealed class GameResetTests : IDisposable
     [Fact]
     public void AfterTheResetEveryStaticFieldHoldsWhatAFreshProcessHolds()
     {
-        var fields = Checked.SelectMany(StaticFields.Of).ToList();
+        // The fields are dirtied in a copy of the assemblies of its own: a reset that misses one fails this test
+        // without leaving the shared assemblies, and so the tests after it, in a game nobody started.
+        using var dirty = new FreshGameAssemblies();
+        var fields = Checked.Select(dirty.Twin).SelectMany(StaticFields.Of).ToList();
         var names = fields.Select(StaticFields.NameOf).ToHashSet();
         Assert.DoesNotContain(LeftAlone.Keys, k => !names.Contains(k)); // the list names only real fields
         var reset = fields.Where(f => !LeftAlone.ContainsKey(StaticFields.NameOf(f))).ToList();
         Assert.Contains(reset, f => StaticFields.NameOf(f) == "GameEvent.OnMerge"); // the scan sees the game
 
         foreach (var field in reset) StaticFields.Dirty(field);
-        GameStaticState.Reset();
+        dirty.Twin(typeof(GameStaticState)).GetMethod(nameof(GameStaticState.Reset))!.Invoke(null, null);
 
         using var fresh = new FreshGameAssemblies();
         var wrong = reset
@@ -88,10 +92,12 @@ public sealed class GameResetTests : IDisposable
     {
         var type = field.DeclaringType!;
         var twin = type.IsConstructedGenericType
-            ? fresh.Twin(type.GetGenericTypeDefinition()).MakeGenericType(type.GetGenericArguments().Select(a => Checked.Contains(a.Assembly) ? fresh.Twin(a) : a).ToArray())
+            ? fresh.Twin(type.GetGenericTypeDefinition()).MakeGenericType(type.GetGenericArguments().Select(a => IsChecked(a.Assembly) ? fresh.Twin(a) : a).ToArray())
             : fresh.Twin(type);
         return twin.GetField(field.Name, BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)!;
     }
+
+    private static bool IsChecked(Assembly assembly) => Checked.Any(c => c.GetName().Name == assembly.GetName().Name);
 
     private static string Cut(string text) => text.Length <= 200 ? text : text[..200] + "…";
 }

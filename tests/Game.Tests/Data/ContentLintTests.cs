@@ -28,7 +28,7 @@ public sealed class ContentLintTests : IDisposable
     public static TheoryData<string, string, string, string> Spoiled => new()
     {
         // A field left out would read as 0.
-        { "Level.txt", "\"ATTRate\": 0.833, ", "", "Level.txt row 0 field ATTRate: missing" },
+        { "Level.txt", "\"Theme\": 1, ", "", "Level.txt row 0 field Theme: missing" },
         // A misspelt member the game would ignore.
         { "Level.txt", "\"ATTRate\"", "\"ATRate\"", "Level.txt: not a valid list of LevelBean" },
         { "Level.txt", "\"name\": \"Level2\"", "\"name\": \"Level1\"", "Level.txt row 1 field name: 'Level1' is empty or repeated" },

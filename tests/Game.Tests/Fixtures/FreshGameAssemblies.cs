@@ -15,9 +15,11 @@ public sealed class FreshGameAssemblies : IDisposable
     /// <summary>The fresh twin of <paramref name="shared"/>.</summary>
     public Type Twin(Type shared)
     {
-        var assembly = _context.LoadFromAssemblyName(shared.Assembly.GetName());
-        return assembly.GetType(shared.FullName!, throwOnError: true)!;
+        return Twin(shared.Assembly).GetType(shared.FullName!, throwOnError: true)!;
     }
+
+    /// <summary>The fresh twin of one of the engine's, the game's or the players' assemblies.</summary>
+    public Assembly Twin(Assembly shared) => _context.LoadFromAssemblyName(shared.GetName());
 
     /// <summary>Creates a world of the fresh engine; like every new world, it becomes the current one.</summary>
     public object CreateWorld() => Activator.CreateInstance(Twin(typeof(World)))!;

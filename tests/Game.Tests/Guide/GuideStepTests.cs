@@ -199,6 +199,7 @@ public sealed class GuideStepTests : IDisposable
         ScriptedAdverts.Install();
         var offers = GameManager.Instance.mSceneAdCtrl!;
         var goblin = offers.mGoblingon!;
+        game.RunUntil(() => !UIManager.Instance.mMain!.IsBannerShowing, what: "the level's banner to end");
         offers.mGoblinTime = -1f;
         game.Host.Step();
         offers.mGoblinTime = 60f;
@@ -234,6 +235,7 @@ public sealed class GuideStepTests : IDisposable
             _content.Root);
         var ads = ScriptedAdverts.Install();
         var offers = GameManager.Instance.mSceneAdCtrl!;
+        game.RunUntil(() => !UIManager.Instance.mMain!.IsBannerShowing, what: "the level's banner to end");
         offers.mGoblinTime = -1f;
         game.Host.Step();
         offers.mGoblinTime = 60f;
@@ -279,6 +281,7 @@ public sealed class GuideStepTests : IDisposable
         game.Host.StepSeconds = (float)(1 / fps);
         if (twice) game.Key(Key.F);
         var offers = GameManager.Instance.mSceneAdCtrl!;
+        game.RunUntil(() => !UIManager.Instance.mMain!.IsBannerShowing, what: "the level's banner to end");
         offers.mGoblinTime = -1f;
         game.Host.Step();
         offers.mGoblinTime = 60f;

@@ -100,7 +100,7 @@ public sealed class HostileContentTests
             var key = Tables + table + ".txt";
             var rows = read.MakeGenericMethod(typeof(LevelBean).Assembly.GetType(table + "Bean")!);
             var good = Shipped(key);
-            foreach (var cut in Mutations.CutLengths(good.Length))
+            foreach (var cut in Mutations.CutLengths(good))
             {
                 var text = Encoding.UTF8.GetString(good[..cut]);
                 var e = Assert.Throws<TableException>(() =>

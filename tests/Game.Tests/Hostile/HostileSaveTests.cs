@@ -68,18 +68,27 @@ public sealed class HostileSaveTests
         data.Add(Mutations.Member("x", "\"Infinity\"", "a chest's x = Infinity"), Outcome.Corrected);
         data.Add(Mutations.Member("Level", "2147483647", "a piece's level = 2147483647"), Outcome.Corrected);
         data.Add(Mutations.Member("Position", "-1", "a piece's position = -1"), Outcome.Corrected);
-        // Large but playable: beyond the last level the game picks levels at random, the tables' last rows serve the rest.
-        data.Add(Mutations.Member("leveleId", "2147483647"), Outcome.Loaded);
-        data.Add(Mutations.Member("buildingLevel", "2147483647"), Outcome.Loaded);
-        data.Add(Mutations.Member("buyLevel", "2147483647"), Outcome.Loaded);
-        data.Add(Mutations.Member("mMaxLevel", "2147483647"), Outcome.Loaded);
+        // Past what the tables allow: held to it, one line each.
+        data.Add(Mutations.Member("leveleId", "1000000000"), Outcome.Corrected);
+        data.Add(Mutations.Member("buildingLevel", "1000000"), Outcome.Corrected);
+        data.Add(Mutations.Member("buyLevel", "2000000000"), Outcome.Corrected);
+        data.Add(Mutations.Member("mMaxLevel", "2147483647"), Outcome.Corrected);
+        data.Add(Mutations.Member("mMergeCount", "2147483647"), Outcome.Corrected);
+        data.Add(Mutations.Member("mThemeId", "999"), Outcome.Corrected);
+        data.Add(Mutations.Member("mBossTresures", Chests(5000), "5,000 boss chests"), Outcome.Corrected);
+        data.Add(Mutations.Member("level", "7", "a chest from level 7, which has no boss"), Outcome.Corrected);
+        // Large but playable: past the last level the game picks levels at random; balances stop at their limit.
+        data.Add(Mutations.Member("leveleId", "9999"), Outcome.Loaded);
         data.Add(Mutations.Member("money", "9223372036854775807"), Outcome.Loaded);
-        data.Add(Mutations.Member("mThemeId", "999"), Outcome.Loaded);
         data.Add(Mutations.Member("mGuideStep", "[2147483647,-1]"), Outcome.Loaded);
         // Legal as they stand in JSON text, so written back as they are: escaped, they would pass the read limit.
         data.Add(Mutations.Member("currentVersion", "\"" + new string('\u007f', 800_000) + "\"", "currentVersion = 800 KB of DEL"), Outcome.Loaded);
         return data;
     }
+
+    /// <summary>Boss chests from every level up to <paramref name="count"/>, as a JSON array.</summary>
+    private static string Chests(int count) =>
+        "[" + string.Join(",", Enumerable.Range(1, count).Select(level => $"{{\"level\":{level},\"moneyValue\":10,\"pos\":{{\"x\":0,\"y\":0,\"z\":0}}}}")) + "]";
 
     [Theory]
     [MemberData(nameof(Cases))]

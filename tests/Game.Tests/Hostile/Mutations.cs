@@ -11,10 +11,18 @@ public static class Mutations
 
     /// <summary>The good file cut short at every tenth byte, from nothing up to its last byte.</summary>
     public static IEnumerable<Mutation> Truncations(byte[] good) =>
-        CutLengths(good.Length).Select(n => Bytes($"truncated to {n} bytes", good[..n]));
+        CutLengths(good).Select(n => Bytes($"truncated to {n} bytes", good[..n]));
 
-    /// <summary>0, 10, 20 … up to the last byte of a file of <paramref name="length"/> bytes.</summary>
-    public static IEnumerable<int> CutLengths(int length) => Enumerable.Range(0, (length + 9) / 10).Select(i => i * 10);
+    /// <summary>
+    /// 0, 10, 20 … up to the last byte of <paramref name="good"/>'s text: a cut that only drops the whitespace after
+    /// it leaves the file whole.
+    /// </summary>
+    public static IEnumerable<int> CutLengths(byte[] good)
+    {
+        var length = good.Length;
+        while (length > 0 && good[length - 1] is (byte)' ' or (byte)'\n' or (byte)'\r' or (byte)'\t') length--;
+        return Enumerable.Range(0, (length + 9) / 10).Select(i => i * 10);
+    }
 
     /// <summary>The families that apply to any JSON file; the good file must start with an object or an array of objects.</summary>
     public static IEnumerable<Mutation> Structural(byte[] good)

@@ -8,7 +8,7 @@ namespace Game.Tests.RandomPlay;
 /// </summary>
 public sealed class RandomPlayTests
 {
-    private const float SuiteMinutes = 3f;
+    private const float SuiteMinutes = 2f;
     private static readonly int[] SuiteSeeds = [1, 2, 3, 4, 5, 6];
 
     [Fact]

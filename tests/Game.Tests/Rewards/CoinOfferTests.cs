@@ -75,6 +75,7 @@ public sealed class CoinOfferTests : IDisposable
         UIManager.Instance.ShowUI<GameInstUI>(UIType.GameInstUI, onClose, null);
         _game.WaitFor(UIType.GameInstUI);
         var dialog = Screen<GameInstUI>(UIType.GameInstUI)!;
+        Assert.Equal("175", dialog.ui_Money!.Value);
 
         dialog.OnButtonClick(dialog.ui_Back!);
         _game.WaitClosed(UIType.GameInstUI);

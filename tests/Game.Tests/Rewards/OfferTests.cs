@@ -1,4 +1,6 @@
+using System.Numerics;
 using Engine;
+using Game.Tests.Board;
 using KivBaseCore;
 using static Game.Tests.Rewards.RewardPlay;
 
@@ -72,6 +74,55 @@ public sealed class OfferTests : IDisposable
     }
 
     [Fact]
+    public void OffersWaitWhileADialogLoadsButNotForOneWhoseTemplateNeverCame()
+    {
+        SetLevel(5);
+        _battle.Game.World.Assets.RegisterTemplate(ScreenTemplates.UiPath + UIType.StatsUI + ".prefab",
+            _ => throw new InvalidOperationException("this test's statistics have no template"));
+        UIManager.Instance.ShowUI<StatsUI>(UIType.StatsUI, null, null);
+        LowerTheBuilding();
+        UIManager.Instance.ShowUI<NewSkinUI>(UIType.NewSkinUI, 2, null);
+
+        _battle.Game.Host.Step();
+        Assert.False(DragonOut);
+        UIManager.Instance.GetUI(UIType.NewSkinUI)!.UI!.Close();
+        _battle.Game.WaitClosed(UIType.NewSkinUI);
+        _battle.Game.Host.Step();
+
+        Assert.True(UIManager.Instance.IsOpen(UIType.StatsUI));
+        Assert.True(DragonOut);
+    }
+
+    [Fact]
+    public void ThePromptWaitsWhileAPieceIsHeldAndOpensOnceItIsLetGo()
+    {
+        SetLevel(6);
+        _battle.Ads.InterstitialReady = true;
+        _battle.Game.ClickBuy();
+        _battle.Game.Host.RunFor(0.3f);
+        var host = _battle.Game.Host;
+        var at = _battle.Game.ScreenOf(BoardPlay.Chess(0));
+        host.Press(at);
+        host.Step();
+        host.MoveTo(at + new Vector2(60, 60));
+        host.Step();
+        Assert.True(BoardPlay.TheBoard.IsOnDrag, "the bought soldier should be in hand");
+
+        Offers.mInstTime = -1f;
+        host.RunFor(1f);
+        Assert.False(UIManager.Instance.IsOpen(UIType.GameInstUI));
+
+        host.Release(at);
+        host.RunFor(0.5f);
+        Assert.True(UIManager.Instance.IsOpen(UIType.GameInstUI));
+    }
+
+    [Fact]
+    public void ThePromptsCoolDownIsAtLeastFourMinutesOfPlay() =>
+        // The game clock runs at the tuning's time scale while playing.
+        Assert.True(Offers.mInstTime >= 4 * 60 * GameManager.Instance.GameConfig.Timescale, $"{Offers.mInstTime} game seconds");
+
+    [Fact]
     public void AGoblinTappedFourTimesWalksOffWithoutAnOfferAndTheNextComesAMinuteOfGameTimeLaterCountingAfresh()
     {
         SetLevel(16);
@@ -106,6 +157,26 @@ public sealed class OfferTests : IDisposable
 
         var taps = _battle.Game.Events().Where(e => e.StartsWith("Game_BtnClick_Goblin", StringComparison.Ordinal)).ToList();
         Assert.Equal(["Game_BtnClick_Goblin {Level_Id=16, Role_Id=1}"], taps);
+    }
+
+    [Fact]
+    public void EachTapFlashesTheGoblinAndCountsItAgainstTheTapsItsOfferNeeds()
+    {
+        SetLevel(16);
+        SendOutGoblin();
+        var taps = Offers.mGoblinTaps!;
+
+        Tap(1);
+        Assert.True(taps.mFlash!.Enabled);
+        Assert.True(taps.mCount!.GameObject.ActiveInHierarchy);
+        Assert.Equal("1/5", taps.mCount.Value);
+        Tap(2);
+        Assert.Equal("3/5", taps.mCount.Value);
+
+        _battle.Game.Host.RunFor(1f);
+        Assert.False(taps.mFlash.Enabled);
+        Assert.False(taps.mCount.GameObject.ActiveSelf);
+        Assert.Equal(1f, taps.mFigure!.LocalScale.X);
     }
 
     [Fact]

@@ -16,6 +16,7 @@ internal sealed class QuietBattle : IDisposable
     {
         Game = new TestGame(_content.Root);
         Game.RunUntil(Game.Playing, what: "the first level");
+        Game.RunUntil(() => !KivBaseCore.UIManager.Instance.mMain!.IsBannerShowing, what: "the level's banner to end");
         Ads = ScriptedAdverts.Install();
     }
 

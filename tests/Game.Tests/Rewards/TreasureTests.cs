@@ -150,7 +150,8 @@ public sealed class TreasureTests : IDisposable
     {
         var account = UserInfoModel.CreateNew(1, 1);
         account.isFirstLoad = 1;
-        account.dataInfo[0].mBossTresures.Add(new BossTresureModel { level = 1, moneyValue = 450f, pos = new Vector3(-210, 75, 0) });
+        // Left by the first boss, at level 10; the player stepped back since.
+        account.dataInfo[0].mBossTresures.Add(new BossTresureModel { level = 10, moneyValue = 450f, pos = new Vector3(-210, 75, 0) });
 
         Start(account);
 

@@ -94,7 +94,12 @@ public sealed class GameSettingsTests : IDisposable
         Assert.Contains(_log, l => l.Contains("unknown setting \"cipherkey\""));
         Assert.Contains(_log, l => l.StartsWith("MERGE_DEFENSE_DEBUG_LOG"));
         Assert.Contains(_log, l => l.StartsWith(SettingsPath) && l.Contains("32 bytes") && l.Contains("it has 6"));
+        // No value is echoed, a secret or not: only the key and why it was refused.
+        Assert.Contains(_log, l => l.Contains("adMode is not"));
+        Assert.Contains(_log, l => l.Contains("windowSize is not"));
         Assert.All(_log, l => Assert.DoesNotContain("s3cr3t", l));
+        Assert.All(_log, l => Assert.DoesNotContain("live", l));
+        Assert.All(_log, l => Assert.DoesNotContain("big", l));
     }
 
     // One rule for the settings and the command line: surrounding spaces and sides under 100 are refused by both.
@@ -129,7 +134,7 @@ public sealed class GameSettingsTests : IDisposable
         GameSettings settings = Load();
 
         Assert.Equal((countdown, failureRate), (settings.AdCountdown, settings.AdLoadFailure));
-        if (reported) Assert.Contains($"{key} \"{value}\"", Assert.Single(_log));
+        if (reported) Assert.DoesNotContain(value, Assert.Single(_log, l => l.Contains(key + " is not a number")));
         else Assert.Empty(_log);
     }
 }

@@ -51,6 +51,23 @@ public sealed class PlayStatsTests
         Assert.Equal((1, 1), (again.levelsLost, again.advertsWatched));
     }
 
+    [Fact]
+    public void ACountAtItsLimitStaysThereInsteadOfWrappingToBelowZero()
+    {
+        using var game = new TestGame(start: false);
+        File.WriteAllText(StatsPath(game), "{\"merges\": 2147483647, \"levelsLost\": 2147483647}");
+        game.Start();
+        game.RunUntil(game.Playing, what: "level 1");
+
+        GameEvent.OnMerge?.Invoke(System.Numerics.Vector3.Zero);
+        GameManager.Instance.SetGameState(GameType.GameFailure);
+        game.World.NotifyQuit();
+
+        var counted = new PlayStatsFile(game.DataFolder, () => GlobalState.FixedNow, _ => { }).Load();
+        Assert.Equal((int.MaxValue, int.MaxValue), (counted.merges, counted.levelsLost));
+        Assert.Empty(Directory.GetFiles(game.DataFolder, PlayStatsFile.FileName + ".broken-*"));
+    }
+
     [Theory]
     [InlineData("{\"merges\": 4,")]
     [InlineData("null")]

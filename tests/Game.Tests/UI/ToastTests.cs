@@ -1,3 +1,4 @@
+using Engine;
 using Game.Tests.Fixtures;
 using KivBaseCore;
 
@@ -7,7 +8,11 @@ public sealed class ToastTests : IDisposable
 {
     private readonly TestGame _game = new();
 
-    public ToastTests() => _game.RunUntil(_game.Playing, what: "the first level");
+    public ToastTests()
+    {
+        _game.RunUntil(_game.Playing, what: "the first level");
+        _game.RunUntil(() => !UIManager.Instance.mMain!.IsBannerShowing, what: "the level's banner to end");
+    }
 
     public void Dispose() => _game.Dispose();
 
@@ -73,5 +78,49 @@ public sealed class ToastTests : IDisposable
         var rich = Items().Single(i => i.ui_Notices!.Value == "rich");
         Assert.True(rich.ui_Icon!.GameObject.ActiveSelf);
         Assert.Equal(MainAtlasArt.Coin.Size, rich.ui_Icon.Transform.Size);
+    }
+
+    /// <summary>A new level's banner and a toast, the goblin or the dragon came out together and lay over each other.</summary>
+    [Fact]
+    public void WhileALevelsBannerPlaysNoToastStartsAndNoOfferComesOut()
+    {
+        Rewards.ScriptedAdverts.Install(); // no advert prompt takes the goblin's turn
+        UserInfoManager.Instance.NextLevel(15);
+        GameManager.Instance.SetGameState(GameType.None);
+        _game.RunUntil(() => UIManager.Instance.mMain!.IsBannerShowing && _game.Playing(), what: "level 16 and its banner");
+        var offers = GameManager.Instance.mSceneAdCtrl!;
+        offers.mGoblinTime = -1f;
+        UIManager.Instance.mNoticeUI!.timeBetween = 0f;
+        UIManager.Instance.ShowNotice("later");
+        var toast = Items().Single(i => i.ui_Notices!.Value == "later");
+
+        _game.RunUntil(() =>
+        {
+            if (UIManager.Instance.mMain!.IsBannerShowing) Assert.False(Started(toast) || offers.isShowGoblin, "came out over the banner");
+            return Started(toast) && offers.isShowGoblin;
+        }, what: "the toast and the goblin after the banner");
+    }
+
+    /// <summary>The "Sound off" toast covered a dialog's coin picture.</summary>
+    [Theory]
+    [InlineData(UIType.GetMoney)]
+    [InlineData(UIType.NewSkinUI)]
+    public void AToastStartedOverAnOpenDialogRisesClearOfItsPanel(UIType dialog)
+    {
+        UIManager.Instance.ShowUI<UIBase>(dialog, dialog == UIType.NewSkinUI ? 2 : null, null);
+        _game.RunUntil(() => UIManager.Instance.IsOpen(dialog), what: "the dialog");
+        _game.Host.RunFor(1f);
+        var panel = DrawnBounds.Of(UIManager.Instance.GetUI(dialog)!.UI!.Transform.FindDeep("Panel")!);
+        UIManager.Instance.mNoticeUI!.timeBetween = 0f;
+        UIManager.Instance.ShowNotice("Sound off");
+        var toast = Items().Single(i => i.ui_Notices!.Value == "Sound off");
+
+        for (var t = 0f; t < GameManager.Instance.GameConfig.ToastShowTime; t += 0.25f)
+        {
+            _game.Host.RunFor(0.25f);
+            if (toast.mCanvasGroup!.Alpha > 0.05f) Assert.False(DrawnBounds.Overlap(DrawnBounds.Of(toast.Transform), panel), $"the toast meets the panel at {t:F2} s");
+        }
+        Assert.True(Started(toast) || toast.mCanvasGroup!.Alpha == 0f);
+        Assert.True(DrawnBounds.Of(toast.Transform).Max.Y < _game.World.Screen.Height / 2f, "the toast stays on the screen");
     }
 }

@@ -6,7 +6,7 @@ namespace Autoplay;
 /// <summary>
 /// Answers the dialogs a player meets, once each has been on screen long enough to be read: the new soldier's
 /// reveal is closed; the advert player takes every offer (revive, double, coins, health, the interstitial),
-/// the others decline (back a level, collect, no thanks).
+/// the others decline (back a level, collect, no thanks). An advert on screen is closed once its countdown is over.
 /// </summary>
 public sealed class DialogHand(World world, Policy policy)
 {
@@ -26,6 +26,11 @@ public sealed class DialogHand(World world, Policy policy)
     public Gesture? Answer()
     {
         AnyOpen = false;
+        if (AdSdkManager._adSdk is MediationAdManager { Network.Screen: { } advert })
+        {
+            AnyOpen = true;
+            return advert.Remaining <= 0 && Ready(advert.ui_CloseBtn) is { } close ? Gesture.Tap(ScreenPoints.Of(world, close.Transform)) : null;
+        }
         var now = world.Time.RealTime;
         foreach (var type in Dialogs)
         {

@@ -17,6 +17,9 @@ public sealed class Player
     private readonly BoardHand _board;
     private double _nextAction;
 
+    /// <summary>While set, the player leaves the board as it is (no buys, merges or moves) and only answers dialogs and taps chests and offers.</summary>
+    public bool HoldsBoard { get; set; }
+
     public Player(World world, Policy policy)
     {
         _world = world;
@@ -58,8 +61,9 @@ public sealed class Player
     private Gesture? Active(MergeManager board)
     {
         var adverts = _policy == Policy.Adverts;
-        return (adverts ? TapOffer() : null)
-               ?? TapChest()
+        var offerOrChest = (adverts ? TapOffer() : null) ?? TapChest();
+        if (HoldsBoard) return offerOrChest;
+        return offerOrChest
                ?? _board.Buy(board, adverts)
                ?? _board.MergeHighestPair(board)
                ?? _board.KeepBestOnBuilding(board);

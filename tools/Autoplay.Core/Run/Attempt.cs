@@ -20,4 +20,10 @@ public sealed class Attempt
     public bool Won { get; set; }
     public int Defeats { get; set; }
     public bool Ended { get; set; }
+
+    /// <summary>The try that the step back after a defeat started, played with the board as the defeat left it.</summary>
+    public bool Comeback { get; init; }
+
+    /// <summary>The longest stretch of play, in seconds, with no enemy on the road, up to now in this try (one that began before it included).</summary>
+    public double LongestEmptyRoad { get; set; }
 }

@@ -8,6 +8,7 @@ public sealed class AttemptRecorder(World world)
 {
     private LevelBase? _level;
     private GameType _lastState = GameType.None;
+    private readonly RoadWatch _road = new(world);
 
     public List<Attempt> Attempts { get; } = new();
 
@@ -27,7 +28,8 @@ public sealed class AttemptRecorder(World world)
         if (state == GameType.Gameing && level.Exists() && level != _level)
         {
             // A reveal that opens as the level ends can hold the state at a pause, hiding the end: a higher next level tells.
-            if (Current is { Ended: false } previous && UserInfoManager.Instance.levelId > previous.Level) previous.Won = true;
+            var previous = Current;
+            if (previous is { Ended: false } && UserInfoManager.Instance.levelId > previous.Level) previous.Won = true;
             Close();
             _level = level;
             Current = new Attempt
@@ -38,6 +40,8 @@ public sealed class AttemptRecorder(World world)
                 CoinsIn = UserInfoManager.Instance.money,
                 EnemyHealth = level!.mEnemies.Sum(e => (double)e.mMaxHealth),
                 EarnedBefore = CoinsEarned,
+                // A lost try that ends in a lower level is a step back (a revive goes on in the same try).
+                Comeback = previous is { Won: false, Defeats: > 0 } && UserInfoManager.Instance.levelId < Math.Max(2, previous.Level),
             };
             Attempts.Add(Current);
         }
@@ -51,6 +55,8 @@ public sealed class AttemptRecorder(World world)
             }
         }
         _lastState = state;
+        var empty = _road.Observe(level, state);
+        if (Attempts.Count > 0) Attempts[^1].LongestEmptyRoad = Math.Max(Attempts[^1].LongestEmptyRoad, empty);
     }
 
     /// <summary>Ends the current try with what the board and the account hold now.</summary>

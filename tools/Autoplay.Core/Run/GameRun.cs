@@ -65,6 +65,8 @@ public static class GameRun
                 stuck = true;
                 break;
             }
+            // The level a defeat steps back to is played with the board the defeat left.
+            player.HoldsBoard = recorder.Current is { Comeback: true, Ended: false };
             if (gesture is null || gesture.IsDone) gesture = player.Next();
             if (gesture is { IsDone: false }) gesture.Feed(world.Input);
             host.Step();
@@ -77,17 +79,14 @@ public static class GameRun
     }
 
     /// <summary>
-    /// The advert player's adverts are granted at once; for the others no advert ever loads, so that nothing
-    /// (the interstitial prompt has no way to decline) makes them watch one. Set in code, over the environment.
+    /// The advert player's adverts always load and are watched to the end of their countdown, which counts as play;
+    /// for the others no advert ever loads, so that nothing (the interstitial prompt has no way to decline) makes
+    /// them watch one. Set in code, over the environment.
     /// </summary>
     private static void ChooseAdverts(GameSettings settings, Policy policy)
     {
-        if (policy == Policy.Adverts)
-        {
-            settings.AdMode = GameSettings.AdModeEditor;
-            return;
-        }
         settings.AdMode = GameSettings.AdModeSimulated;
-        settings.AdLoadFailureRate = "1";
+        settings.AdCountdownSeconds = "";
+        settings.AdLoadFailureRate = policy == Policy.Adverts ? "0" : "1";
     }
 }

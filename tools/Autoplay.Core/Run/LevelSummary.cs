@@ -24,6 +24,9 @@ public static class LevelSummary
             var tries = attempts.Where(a => a.Level == level && (win is null || a.StartPlay <= win.StartPlay)).ToList();
             var last = win ?? tries[^1];
             var note = win is not null ? "" : stuck && level == highest ? StuckNote : UnfinishedNote;
+            var end = next?.StartPlay ?? double.PositiveInfinity;
+            // A comeback holds when its level is won without falling again; the one the run ended in, while it had not fallen.
+            var comebacks = attempts.Where(a => a.Level == level && a.Comeback).ToList();
             rows.Add(new LevelRow(policy, seed, level,
                 ReachedPlayMinutes: first.StartPlay / 60,
                 PlayMinutes: ((next?.StartPlay ?? endPlay) - first.StartPlay) / 60,
@@ -38,6 +41,9 @@ public static class LevelSummary
                 BuildingLevel: last.BuildingLevel,
                 EnemyHealth: first.EnemyHealth,
                 Won: win is not null,
+                EmptyRoadSeconds: attempts.Where(a => a.StartPlay >= first.StartPlay && a.StartPlay < end).Max(a => a.LongestEmptyRoad),
+                Comebacks: comebacks.Count,
+                ComebacksLost: comebacks.Count(a => a.Defeats > 0 || (!a.Won && a != attempts[^1])),
                 Note: note));
         }
         return rows;
