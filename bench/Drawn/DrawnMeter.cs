@@ -25,6 +25,22 @@ public static class DrawnMeter
         return 0;
     });
 
+    /// <summary>The thousand level changes, each frame drawn through the game's own frame loop.</summary>
+    public static bool RunTurnover()
+    {
+        var ok = false;
+        GameWindow.Run(Width, Height, targetFps: 0, () =>
+        {
+            using var font = FontLoader.Load(null);
+            using var renderer = new RaylibRenderer(font);
+            using var audio = RaylibAudio.Open();
+            FrameLoop? loop = null;
+            ok = LevelTurnover.Run(host => loop!.Run(_ => host.Step()), host => loop = InWindow(host, font, renderer, audio));
+            return 0;
+        });
+        return ok;
+    }
+
     private static void Measure(Func<IScenario> make, GlyphFont font, RaylibRenderer renderer, RaylibAudio audio)
     {
         FrameLoop? loop = null;
@@ -33,14 +49,17 @@ public static class DrawnMeter
         {
             var t = loop!.Run(_ => host.Step());
             return (t.UpdateSeconds + t.DrawSeconds) * 1000.0;
-        }, (host, scenario) => results = Measure(host, scenario, loop!), host =>
-        {
-            host.World.TextMeasurer = new FontTextMeasurer(font);
-            host.World.Audio = audio;
-            loop = new FrameLoop(host.World, renderer, audio);
-        });
+        }, (host, scenario) => results = Measure(host, scenario, loop!), host => loop = InWindow(host, font, renderer, audio));
         foreach (var line in results) Console.WriteLine(line);
         Console.WriteLine($"{make().Name}: {content}");
+    }
+
+    /// <summary>The host's world measured with the window's font and played through the game's frame loop.</summary>
+    private static FrameLoop InWindow(HeadlessHost host, GlyphFont font, RaylibRenderer renderer, RaylibAudio audio)
+    {
+        host.World.TextMeasurer = new FontTextMeasurer(font);
+        host.World.Audio = audio;
+        return new FrameLoop(host.World, renderer, audio);
     }
 
     private static FrameMeter.Result[] Measure(HeadlessHost host, IScenario scenario, FrameLoop loop)

@@ -13,6 +13,7 @@ namespace Desktop.Host;
 /// </summary>
 internal sealed class FrameLoop(World world, RaylibRenderer renderer, RaylibAudio audio)
 {
+    private readonly YoungGenerationPacer _pacer = new();
     private long _previous;
     private bool _started;
 
@@ -27,7 +28,8 @@ internal sealed class FrameLoop(World world, RaylibRenderer renderer, RaylibAudi
 
     /// <summary>
     /// Runs one frame: <paramref name="step"/> gets the real seconds since the frame before (1/60 for the first);
-    /// <paramref name="beforeSwap"/> sees the finished picture (a screenshot) and is left out of the times.
+    /// <paramref name="beforeSwap"/> sees the finished picture (a screenshot) and is left out of the times, as is the
+    /// young generation's collection after the swap, when one is due.
     /// </summary>
     public FrameTimes Run(Action<double> step, Action? beforeSwap = null)
     {
@@ -55,6 +57,8 @@ internal sealed class FrameLoop(World world, RaylibRenderer renderer, RaylibAudi
         var swapStart = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
         var swapped = Stopwatch.GetTimestamp();
+        // After the swap: a collection, when one is due, falls in the time the frame waits anyway.
+        _pacer.Tick();
 
         return new FrameTimes(
             Stopwatch.GetElapsedTime(start, stepped).TotalSeconds,
