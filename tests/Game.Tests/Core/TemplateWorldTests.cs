@@ -34,7 +34,7 @@ public sealed class TemplateWorldTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Keys))]
-    public void A_template_built_for_one_world_while_another_is_current_lands_in_its_own(string key)
+    public void ATemplateBuiltForOneWorldWhileAnotherIsCurrentLandsInItsOwn(string key)
     {
         var b = new World();
         var a = new World(); // the newest world is the current one

@@ -89,7 +89,7 @@ public sealed class EffectPoolTests : IDisposable
         });
 
     [Fact]
-    public void A_finished_effect_is_handed_out_again_as_it_was_left_without_loading()
+    public void AFinishedEffectIsHandedOutAgainAsItWasLeftWithoutLoading()
     {
         var go = Arrive(Ask(EffctType.Stone, _screen.Transform, order: 50));
         Assert.Equal("Assets/UIKit/Res/Prefabs/Effects/Stone.prefab", go.Name);
@@ -126,7 +126,7 @@ public sealed class EffectPoolTests : IDisposable
     }
 
     [Fact]
-    public void The_effect_lasts_as_long_as_its_longest_system_and_returns_when_that_one_stops()
+    public void TheEffectLastsAsLongAsItsLongestSystemAndReturnsWhenThatOneStops()
     {
         RegisterTest(EffctType.Base, root =>
         {
@@ -153,7 +153,7 @@ public sealed class EffectPoolTests : IDisposable
     }
 
     [Fact]
-    public void Deactivating_the_parent_of_a_playing_effect_returns_it_at_once()
+    public void DeactivatingTheParentOfAPlayingEffectReturnsItAtOnce()
     {
         var go = Arrive(Ask(EffctType.Stone, _screen.Transform));
         Play(go, Vector2.Zero);
@@ -170,7 +170,7 @@ public sealed class EffectPoolTests : IDisposable
     }
 
     [Fact]
-    public void A_destroyed_pooled_effect_is_skipped()
+    public void ADestroyedPooledEffectIsSkipped()
     {
         // Two requests before the first delivery make two effects.
         var a = Ask(EffctType.Stone, _screen.Transform);
@@ -201,7 +201,7 @@ public sealed class EffectPoolTests : IDisposable
     }
 
     [Fact]
-    public void A_looping_effect_is_reported_once_and_only_returns_when_disabled()
+    public void ALoopingEffectIsReportedOnceAndOnlyReturnsWhenDisabled()
     {
         RegisterTest(EffctType.Wind, root => System(root, "loop", delay: 0f, duration: 0.5f, lifetime: 0.5f, rate: 10f, looping: true));
         var go = Arrive(Ask(EffctType.Wind, _screen.Transform));
@@ -217,7 +217,7 @@ public sealed class EffectPoolTests : IDisposable
     }
 
     [Fact]
-    public void An_effect_asked_for_without_parent_keeps_the_place_it_is_given()
+    public void AnEffectAskedForWithoutParentKeepsThePlaceItIsGiven()
     {
         var go = Arrive(Ask(EffctType.effect_shibing_pgdiaoshitou, null, order: 0));
         Play(go, new Vector2(-200f, 350f));
@@ -229,7 +229,7 @@ public sealed class EffectPoolTests : IDisposable
     }
 
     [Fact]
-    public void Screen_factors_of_a_tall_phone()
+    public void ScreenFactorsOfATallPhone()
     {
         World.Screen.SetAspect(2340f / 1080f);
 
@@ -242,7 +242,7 @@ public sealed class EffectPoolTests : IDisposable
     }
 
     [Fact]
-    public void Pooled_hits_allocate_nothing()
+    public void PooledHitsAllocateNothing()
     {
         Action<GameObject> show = go => Play(go, Vector2.Zero);
         var go = Arrive(Ask(EffctType.Stone, _screen.Transform));
@@ -270,7 +270,7 @@ public sealed class EffectPoolTests : IDisposable
 
     [Theory]
     [MemberData(nameof(AllEffects))]
-    public void Every_effect_shows_particles_and_comes_back_within_its_time(EffctType type)
+    public void EveryEffectShowsParticlesAndComesBackWithinItsTime(EffctType type)
     {
         var go = Arrive(Ask(type, _screen.Transform));
         Play(go, Vector2.Zero);

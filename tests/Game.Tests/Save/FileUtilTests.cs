@@ -25,7 +25,7 @@ public sealed class FileUtilTests : IDisposable
     }
 
     [Fact]
-    public void Delete_all_keeps_meta_companions_so_the_folder_cannot_be_removed()
+    public void DeleteAllKeepsMetaCompanionsSoTheFolderCannotBeRemoved()
     {
         string sub = Path.Combine(_folder.Path, "sub");
         Directory.CreateDirectory(sub);
@@ -41,7 +41,7 @@ public sealed class FileUtilTests : IDisposable
     }
 
     [Fact]
-    public void Delete_directory_removes_a_folder_without_meta_files()
+    public void DeleteDirectoryRemovesAFolderWithoutMetaFiles()
     {
         string sub = Path.Combine(_folder.Path, "plain");
         Directory.CreateDirectory(sub);
@@ -53,7 +53,7 @@ public sealed class FileUtilTests : IDisposable
     }
 
     [Fact]
-    public void Text_file_is_written_as_utf8_over_an_old_one_and_read_back()
+    public void TextFileIsWrittenAsUtf8OverAnOldOneAndReadBack()
     {
         File.WriteAllText(_folder.File("t.txt"), "old and longer content");
 
@@ -65,7 +65,7 @@ public sealed class FileUtilTests : IDisposable
     }
 
     [Fact]
-    public void Text_operations_report_failures_as_warnings()
+    public void TextOperationsReportFailuresAsWarnings()
     {
         string missing = Path.Combine(_folder.Path, "missing");
 

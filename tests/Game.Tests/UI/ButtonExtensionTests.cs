@@ -103,7 +103,7 @@ public sealed class ButtonExtensionTests : IDisposable
     }
 
     [Fact]
-    public void The_press_tint_goes_with_the_shrink_and_a_greyed_button_shows_only_its_grey()
+    public void ThePressTintGoesWithTheShrinkAndAGreyedButtonShowsOnlyItsGrey()
     {
         // A real button under the pointer: image, button and press animation on one object.
         var canvas = new GameObject(_host.World, "Canvas").AddComponent<Canvas>();
