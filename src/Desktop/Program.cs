@@ -12,7 +12,7 @@ internal static class Program
 
     private static int Main(string[] args)
     {
-        var clock = new StartupClock();
+        var trace = new StartupTrace();
         var (options, error) = CommandLine.Parse(args);
         if (options is null)
         {
@@ -55,6 +55,7 @@ internal static class Program
         StartupProfile.Start(dataFolder);
         SaveWritePause.InstallFromEnvironment();
         options = WithSettings(options, GameBootstrap.LoadSettings(dataFolder));
+        trace.Mark("command line, data folder, log and settings");
         // The font is rasterised on a worker while the window opens.
         var font = BackgroundFont.Start(options.FontPath);
         if (DisplayCheck.Problem() is { } noDisplay)
@@ -62,10 +63,11 @@ internal static class Program
             Log.Error(noDisplay);
             return 1;
         }
+        trace.Mark("font worker started, display checked");
         if (options.ScreenshotPath is not null) options = options with { ScreenshotPath = Path.GetFullPath(options.ScreenshotPath) };
         try
         {
-            return new DesktopHost(options, dataFolder, font, clock).Run();
+            return new DesktopHost(options, dataFolder, font, trace).Run();
         }
         catch (Exception e)
         {

@@ -105,25 +105,19 @@ public abstract class CharacterBase : BaseBehaviour, ITriggerEnter2DHandler, ITr
             return;
         }
         InitSkills(mInfo.skill);
-        var rate = GameManager.Instance.mLevelBean?.Rate ?? 1f;
-        var h = MathF.Truncate(mInfo.health * rate);
+        var h = HealthInLevel(mInfo);
         mRealHealth = h;
         health = h;
         _MaxHealth = h;
         if (mCurrentType == CharacterType.Boss) UIManager.Instance.mMain?.ui_BossComing?.ShowBossComingUI(this);
     }
 
-    /// <summary>The skills of the row's id list, in its order; ids that do not parse or have no row are skipped.</summary>
+    /// <summary>A character's full health in the level being played: its base health times the level's rate, truncated.</summary>
+    public static float HealthInLevel(EnemiesDataBean info) => MathF.Truncate(info.health * (GameManager.Instance.mLevelBean?.Rate ?? 1f));
+
     private void InitSkills(string ids)
     {
-        var rows = new List<SkillDataBean>();
-        var table = SkillDataManager.Instance.GetAllData();
-        foreach (var piece in ids.Split(','))
-        {
-            if (!int.TryParse(piece, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.CurrentCulture, out var id)) continue;
-            var row = table.Find(r => r.ID == id);
-            if (row is not null) rows.Add(row);
-        }
+        var rows = SkillDataManager.Instance.SkillsOf(ids);
         if (mSkillManager is null)
         {
             var holder = new GameObject(World, "Skills", Transform);

@@ -44,9 +44,7 @@ public sealed class DamageInfoModel
         if (isHitItem) return;
         isCritical = false;
         var info = mHitFrom?.mInfo;
-        var a = info?.attackBase ?? 0f;
-        var r = _skillInfo?.damage_rate ?? 0f;
-        var b = a * r * LevelMultiplier(mHitFrom);
+        var b = Strength(info, _skillInfo, LevelMultiplier(mHitFrom));
         if (_isSecondDamage) b *= (_skillInfo?.fire_damage_rate ?? 0f) * _rate;
         Damage = MathF.Truncate(b);
         // No number is drawn for a character that never strikes critically.
@@ -58,12 +56,22 @@ public sealed class DamageInfoModel
         if (Damage <= 0f) Damage = 1f;
     }
 
+    /// <summary>A blow's strength before any critical and its truncation: attack base x skill factor x level multiplier.</summary>
+    public static float Strength(EnemiesDataBean? attacker, SkillDataBean? skill, float multiplier) =>
+        (attacker?.attackBase ?? 0f) * (skill?.damage_rate ?? 0f) * multiplier;
+
+    /// <summary>The damage of a plain (not critical, not secondary) hit of that strength.</summary>
+    public static float PlainDamage(float strength) => MathF.Max(1f, MathF.Truncate(strength));
+
+    /// <summary>The attack factor of a soldier or hero of merge level <paramref name="level"/>.</summary>
+    public static float SoldierMultiplier(int level) =>
+        DamageRows.Row(SoldierDataManager.Instance.GetAllData(), level - 1, "SoldierData")?.attack_rate ?? 1f;
+
     /// <summary>Soldiers grow with their merge level, everyone else with the level being played.</summary>
     private static float LevelMultiplier(CharacterBase? attacker)
     {
         if (attacker is null) return 1f;
-        if (attacker.mCurrentType is CharacterType.Soldier or CharacterType.Hero)
-            return DamageRows.Row(SoldierDataManager.Instance.GetAllData(), attacker.mLevel - 1, "SoldierData")?.attack_rate ?? 1f;
+        if (attacker.mCurrentType is CharacterType.Soldier or CharacterType.Hero) return SoldierMultiplier(attacker.mLevel);
         var level = GameManager.Instance.mLevelBean?.id ?? 1;
         return DamageRows.Row(LevelManager.Instance.GetAllData(), level - 1, "Level")?.ATTRate ?? 1f;
     }

@@ -37,8 +37,9 @@ public static class GameBootstrap
         new GameObject(world, "DebugPanelOpener").AddComponent<DebugPanelOpener>();
         PlayerControls.Install(world);
         new GameObject(world, "GameSounds").AddComponent<GameSounds>();
-        PlayStatsTracker.Instance.GameObject.AddComponent<StatsKey>();
+        PlayStatsTracker.Instance.GameObject.AddComponent<ScreenKeys>();
         SidePanelsTemplate.Build(world);
+        SavedMarkTemplate.Build(world);
         if (openDebugPanel) DebugPanelOpener.Open();
     }
 

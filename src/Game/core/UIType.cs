@@ -19,4 +19,5 @@ public enum UIType
     [EnumDisplay("false")] ToastUI = 10,
     [EnumDisplay("false")] DebugUI = 11,
     [EnumDisplay("true")] StatsUI = 12,
+    [EnumDisplay("true")] SoldierBookUI = 13,
 }

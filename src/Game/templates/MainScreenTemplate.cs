@@ -19,7 +19,7 @@ public static class MainScreenTemplate
         LevelWonTemplate.Build(rt, main.mItems[1].Transform);
         BuildBossBar(rt);
         HudPlayButtonsTemplate.Build(rt);
-        StatsHudButton.Build(rt);
+        HudScreenButtons.Build(rt);
         return root;
     }
 

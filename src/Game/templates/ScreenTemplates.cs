@@ -21,5 +21,6 @@ public static class ScreenTemplates
         loader.RegisterTemplate(UiPath + nameof(UIType.GameInstUI) + ".prefab", RewardScreenTemplates.GameInstUI);
         loader.RegisterTemplate(UiPath + nameof(UIType.TresureUI) + ".prefab", RewardScreenTemplates.TresureUI);
         loader.RegisterTemplate(UiPath + nameof(UIType.StatsUI) + ".prefab", StatsScreenTemplate.Build);
+        loader.RegisterTemplate(UiPath + nameof(UIType.SoldierBookUI) + ".prefab", SoldierBookScreenTemplate.Build);
     }
 }

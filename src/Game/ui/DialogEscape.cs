@@ -30,6 +30,7 @@ public static class DialogEscape
         TresureUI d => d.ui_Back,
         NewSkinUI d => d.ui_Back,
         StatsUI d => d.ui_Back,
+        SoldierBookUI d => d.ui_Back,
         // The interstitial prompt's one button shows the advert: there is nothing to decline.
         _ => null,
     };

@@ -8,7 +8,8 @@ using KivBaseCore;
 public sealed class PauseOverlay : BaseBehaviour
 {
     public const string Title = "Paused";
-    public const string HelpLine = "Space / P pause   F speed   B buy   M mute\nS statistics   Esc close a dialog   F11 full screen";
+    public const string HelpLine =
+        "Space / P pause   F speed   B buy   M mute\nS statistics   K soldier book   F11 full screen\nEsc close a dialog";
 
     /// <summary>Above every screen and the placeholder advert.</summary>
     public const int SortingOrder = 6000;

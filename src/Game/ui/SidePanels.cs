@@ -139,6 +139,7 @@ public sealed class SidePanels : BaseBehaviour
         ("F", "normal or double speed"),
         ("M", "mute sound and music"),
         ("S", "statistics"),
+        ("K", "soldier book"),
         ("Escape", "close a dialog, resume"),
         ("F11", "full screen"),
         ("F1", "debug panel"),

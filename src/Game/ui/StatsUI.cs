@@ -35,11 +35,7 @@ public sealed class StatsUI : UIBase
     }
 
     /// <summary>S and the HUD button: opens the screen, or closes it when it is open.</summary>
-    public static void Toggle()
-    {
-        var ui = UIManager.Instance;
-        if (!ui.TryCloseUI(UIType.StatsUI)) ui.ShowUI<StatsUI>(UIType.StatsUI, null, null);
-    }
+    public static void Toggle() => UIManager.Instance.ToggleUI<StatsUI>(UIType.StatsUI);
 
     public override void OnOpen(UIType _type, object? userData)
     {

@@ -69,6 +69,12 @@ public sealed class UIManager : SingleBehaviour<UIManager>
         return true;
     }
 
+    /// <summary>A key's or a HUD button's screen: opens it, or closes it (sliding out) when it is open.</summary>
+    public void ToggleUI<T>(UIType type) where T : UIBase
+    {
+        if (!TryCloseUI(type)) ShowUI<T>(type, null, null);
+    }
+
     public bool IsOpen(UIType _type) => mUIDic.TryGetValue(_type, out var cache) && cache.IsActive;
 
     /// <summary>True while a dialog is open, or asked for and still loading (one whose template failed never shows).</summary>

@@ -19,7 +19,8 @@ public class EnumTests
     [InlineData(0, UIType.MainUI)]
     [InlineData(11, UIType.DebugUI)]
     [InlineData(12, UIType.StatsUI)]
-    [InlineData(13, UIType.MainUI)]
+    [InlineData(13, UIType.SoldierBookUI)]
+    [InlineData(14, UIType.MainUI)]
     [InlineData(-1, UIType.MainUI)]
     public void ValueByPositionFallsBackToDefault(int position, UIType expected)
         => Assert.Equal(expected, EnumUtil.GetEnumValueByPosition<UIType>(position));
@@ -35,7 +36,7 @@ public class EnumTests
     public void MaxIndex()
     {
         Assert.Equal(5, EnumUtil.GetEnumMaxIndex<Signed>());
-        Assert.Equal(12, EnumUtil.GetEnumMaxIndex<UIType>());
+        Assert.Equal(13, EnumUtil.GetEnumMaxIndex<UIType>());
         Assert.Equal(int.MinValue, EnumUtil.GetEnumMaxIndex<Empty>());
     }
 
@@ -62,6 +63,7 @@ public class EnumTests
     [InlineData(UIType.ToastUI, "false")]
     [InlineData(UIType.DebugUI, "false")]
     [InlineData(UIType.StatsUI, "true")]
+    [InlineData(UIType.SoldierBookUI, "true")]
     public void ScreenMaskTexts(UIType type, string expected)
         => Assert.Equal(expected, type.Display());
 
