@@ -10,9 +10,9 @@ namespace Game.Tests.Data;
 /// </summary>
 public sealed class ContentLintTests : IDisposable
 {
-    public ContentLintTests() => GlobalState.Reset();
+    private readonly TestGame _game = new(start: false);
 
-    public void Dispose() => GlobalState.Reset();
+    public void Dispose() => _game.Dispose();
 
     public static TheoryData<string> Rules => [.. ContentLint.Rules.Select(r => r.Name)];
 

@@ -5,17 +5,15 @@ using KivBaseCore;
 
 namespace Game.Tests.Fx;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class EffectPoolTests : IDisposable
 {
-    private readonly HeadlessHost _host = new();
+    private readonly TestGame _game = new(start: false);
     private readonly GameObject _screen;
     private readonly List<string> _log = new();
 
     public EffectPoolTests()
     {
-        GlobalState.Reset();
-        _host.World.MakeCurrent();
+        _game.World.MakeCurrent();
         UtilsLog.isDebug = true;
         UtilsLog.Sink = (_, line) => _log.Add(line);
         Log.Sink = (level, line) => { if (level != LogLevel.Info) _log.Add(line); };
@@ -26,9 +24,9 @@ public sealed class EffectPoolTests : IDisposable
         _screen = new GameObject(World, "MainUI", canvas.Transform);
     }
 
-    public void Dispose() => GlobalState.Reset();
+    public void Dispose() => _game.Dispose();
 
-    private World World => _host.World;
+    private World World => _game.World;
 
     private static KivEffictManager Pool => KivEffictManager.instance;
 
@@ -53,7 +51,7 @@ public sealed class EffectPoolTests : IDisposable
     private GameObject Arrive(Delivery delivery)
     {
         Assert.Null(delivery.Effect); // a load never completes inside the request
-        _host.Step();
+        _game.Host.Step();
         Assert.NotNull(delivery.Effect);
         return delivery.Effect;
     }
@@ -104,7 +102,7 @@ public sealed class EffectPoolTests : IDisposable
 
         Play(go, new Vector2(120f, -300f));
         var placed = go.Transform.Position;
-        Assert.True(_host.RunUntil(() => !go.ActiveSelf, 3f));
+        Assert.True(_game.Host.RunUntil(() => !go.ActiveSelf, 3f));
         Assert.Empty(InUse(EffctType.Stone));
         Assert.Equal([effect], Free(EffctType.Stone));
 
@@ -121,7 +119,7 @@ public sealed class EffectPoolTests : IDisposable
 
         // And it goes round again.
         Play(go, Vector2.Zero);
-        Assert.True(_host.RunUntil(() => !go.ActiveSelf, 3f));
+        Assert.True(_game.Host.RunUntil(() => !go.ActiveSelf, 3f));
         Assert.Equal([effect], Free(EffctType.Stone));
     }
 
@@ -136,7 +134,7 @@ public sealed class EffectPoolTests : IDisposable
         });
         var go = Arrive(Ask(EffctType.Base, _screen.Transform));
         Play(go, Vector2.Zero);
-        _host.Step();
+        _game.Host.Step();
 
         var effect = go.GetComponent<KivEffictAutoDestory>()!;
         Assert.Equal(2.5f, effect.Length, 4);
@@ -144,10 +142,10 @@ public sealed class EffectPoolTests : IDisposable
         Assert.Equal("long", Assert.Single(watched).GameObject.Name);
 
         // The short one has long finished; the long one emits until 1.5 s and its last particle dies at 3.5 s.
-        _host.RunFor(3f);
+        _game.Host.RunFor(3f);
         Assert.True(go.ActiveSelf);
         var system = go.Transform.Find("long")!.GameObject.GetComponent<ParticleSystem>()!;
-        Assert.True(_host.RunUntil(() => !system.IsPlaying, 1f));
+        Assert.True(_game.Host.RunUntil(() => !system.IsPlaying, 1f));
         Assert.False(go.ActiveSelf);
         Assert.Equal([effect], Free(EffctType.Base));
     }
@@ -157,7 +155,7 @@ public sealed class EffectPoolTests : IDisposable
     {
         var go = Arrive(Ask(EffctType.Stone, _screen.Transform));
         Play(go, Vector2.Zero);
-        _host.Step(5);
+        _game.Host.Step(5);
 
         _screen.SetActive(false);
 
@@ -175,25 +173,25 @@ public sealed class EffectPoolTests : IDisposable
         // Two requests before the first delivery make two effects.
         var a = Ask(EffctType.Stone, _screen.Transform);
         var b = Ask(EffctType.Stone, _screen.Transform);
-        _host.Step();
+        _game.Host.Step();
         Assert.NotSame(a.Effect, b.Effect);
         Play(a.Effect!, Vector2.Zero);
         Play(b.Effect!, Vector2.Zero);
-        Assert.True(_host.RunUntil(() => !a.Effect!.ActiveSelf && !b.Effect!.ActiveSelf, 3f));
+        Assert.True(_game.Host.RunUntil(() => !a.Effect!.ActiveSelf && !b.Effect!.ActiveSelf, 3f));
         var (stale, next) = (Free(EffctType.Stone)[0], Free(EffctType.Stone)[1]);
 
         // Destroyed without the pool hearing of it: the stale entry is dropped and the next one handed out.
         stale.OnDestory = null;
         GameObject.Destroy(stale.GameObject);
-        _host.Step();
+        _game.Host.Step();
         Assert.Same(next.GameObject, Ask(EffctType.Stone, _screen.Transform).Effect);
         Assert.Empty(Free(EffctType.Stone));
 
         // Destroyed while pooled: it is forgotten, and the next request loads a new one.
         Play(next.GameObject, Vector2.Zero);
-        Assert.True(_host.RunUntil(() => !next.GameObject.ActiveSelf, 3f));
+        Assert.True(_game.Host.RunUntil(() => !next.GameObject.ActiveSelf, 3f));
         GameObject.Destroy(next.GameObject);
-        _host.Step();
+        _game.Host.Step();
         Assert.Empty(Free(EffctType.Stone));
         var fresh = Arrive(Ask(EffctType.Stone, _screen.Transform));
         Assert.NotSame(next.GameObject, fresh);
@@ -206,7 +204,7 @@ public sealed class EffectPoolTests : IDisposable
         RegisterTest(EffctType.Wind, root => System(root, "loop", delay: 0f, duration: 0.5f, lifetime: 0.5f, rate: 10f, looping: true));
         var go = Arrive(Ask(EffctType.Wind, _screen.Transform));
         Play(go, Vector2.Zero);
-        _host.RunFor(3f);
+        _game.Host.RunFor(3f);
 
         Assert.Equal(["[APP]:this Effect contains loop, can not auto destory, " + Key(EffctType.Wind)], _log);
         Assert.True(go.ActiveSelf);
@@ -221,7 +219,7 @@ public sealed class EffectPoolTests : IDisposable
     {
         var go = Arrive(Ask(EffctType.effect_shibing_pgdiaoshitou, null, order: 0));
         Play(go, new Vector2(-200f, 350f));
-        _host.Step(2);
+        _game.Host.Step(2);
 
         Assert.Equal(new Vector3(-200f, 350f, 0f), go.Transform.Position);
         Assert.Equal(0, go.GetComponent<Canvas>()!.SortingOrder);
@@ -247,12 +245,12 @@ public sealed class EffectPoolTests : IDisposable
         Action<GameObject> show = go => Play(go, Vector2.Zero);
         var go = Arrive(Ask(EffctType.Stone, _screen.Transform));
         Play(go, Vector2.Zero);
-        _host.Step();
+        _game.Host.Step();
         go.SetActive(false);
         for (var i = 0; i < 3; i++)
         {
             Pool.GetEffectByName(EffctType.Stone, show, _screen.Transform, 50);
-            _host.Step();
+            _game.Host.Step();
             go.SetActive(false);
         }
 
@@ -260,7 +258,7 @@ public sealed class EffectPoolTests : IDisposable
         for (var i = 0; i < 100; i++)
         {
             Pool.GetEffectByName(EffctType.Stone, show, _screen.Transform, 50);
-            _host.Step();
+            _game.Host.Step();
             go.SetActive(false);
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
@@ -277,7 +275,7 @@ public sealed class EffectPoolTests : IDisposable
         var systems = go.GetComponentsInChildren<ParticleSystem>();
         var peak = 0;
         var drawn = 0;
-        var back = _host.RunUntil(() =>
+        var back = _game.Host.RunUntil(() =>
         {
             peak = Math.Max(peak, systems.Sum(s => s.ParticleCount));
             drawn = Math.Max(drawn, World.DrawList.Count);

@@ -5,22 +5,21 @@ using KivBaseCore;
 namespace Game.Tests.Save;
 
 // FileUtil reports through the game's logger, whose switch and sink are static.
-[Collection(StaticStateCollection.Name)]
 public sealed class FileUtilTests : IDisposable
 {
+    private readonly TestGame _game = new(start: false);
     private readonly TempFolder _folder = new();
     private readonly List<string> _warnings = new();
 
     public FileUtilTests()
     {
-        GlobalState.Reset();
         UtilsLog.isDebug = true;
         UtilsLog.Sink = (level, line) => _warnings.Add($"{level} {line}");
     }
 
     public void Dispose()
     {
-        GlobalState.Reset();
+        _game.Dispose();
         _folder.Dispose();
     }
 
