@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Game.Tests.Services;
 
-public class SmallHelpersTests
+public sealed class SmallHelpersTests
 {
     [Theory]
     [InlineData("42", true)]
