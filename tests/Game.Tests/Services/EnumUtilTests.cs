@@ -36,7 +36,7 @@ public sealed class EnumUtilTests
     }
 
     [Fact]
-    public void MaxIndex()
+    public void TheMaxIndexIsTheLargestValueOrIntMinValueWithoutMembers()
     {
         Assert.Equal(5, EnumUtil.GetEnumMaxIndex<Signed>());
         Assert.Equal(int.MinValue, EnumUtil.GetEnumMaxIndex<Empty>());
