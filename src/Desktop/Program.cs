@@ -50,12 +50,14 @@ internal static class Program
         }
         // Only this process writes here now: what a killed run left half-written goes.
         AtomicFile.DeleteLeftovers(dataFolder);
+        trace.Mark("command line, data folder taken");
 
         using var log = LogFile.Open(Path.Combine(dataFolder, "log.txt"));
         StartupProfile.Start(dataFolder);
         SaveWritePause.InstallFromEnvironment();
+        trace.Mark("log and start-up profile");
         options = WithSettings(options, GameBootstrap.LoadSettings(dataFolder));
-        trace.Mark("command line, data folder, log and settings");
+        trace.Mark("settings read");
         // The font is rasterised on a worker while the window opens.
         var font = BackgroundFont.Start(options.FontPath);
         if (DisplayCheck.Problem() is { } noDisplay)

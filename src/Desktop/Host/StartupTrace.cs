@@ -6,7 +6,8 @@ namespace Desktop.Host;
 /// <summary>
 /// Milliseconds since the process started, on monotonic clocks only, so that a change of the wall clock during the
 /// start cannot make the figure nonsense: on Linux the system's count since boot against the process's start in the
-/// same count; elsewhere a stopwatch from the start of Main (the runtime's own start before it left out). The
+/// same count, read once at the start of Main, then a stopwatch; elsewhere the stopwatch alone (the runtime's own
+/// start before Main left out). The
 /// start-up's phases are kept as they pass, from any thread, and logged once the main screen is up when
 /// --trace-startup asks for them.
 /// </summary>
@@ -16,25 +17,20 @@ internal sealed class StartupTrace
     private const double TicksPerSecond = 100.0;
 
     private readonly long _main = Stopwatch.GetTimestamp();
+    private readonly double _beforeMain = BeforeMainMs();
     private readonly List<(string Phase, double Ms)> _marks = [];
     private readonly Lock _lock = new();
 
     public StartupTrace() => Mark("runtime started, Main entered");
 
-    public double ElapsedMs
+    /// <summary>The time before Main from the system's counts (to 1/100 s), the time since on the stopwatch (finer).</summary>
+    public double ElapsedMs => _beforeMain + Stopwatch.GetElapsedTime(_main).TotalMilliseconds;
+
+    private static double BeforeMainMs()
     {
-        get
-        {
-            if (OperatingSystem.IsLinux())
-            {
-                try
-                {
-                    if (FromProc(File.ReadAllText("/proc/self/stat"), File.ReadAllText("/proc/uptime")) is { } ms) return ms;
-                }
-                catch (IOException) { }
-            }
-            return Stopwatch.GetElapsedTime(_main).TotalMilliseconds;
-        }
+        if (!OperatingSystem.IsLinux()) return 0.0;
+        try { return FromProc(File.ReadAllText("/proc/self/stat"), File.ReadAllText("/proc/uptime")) ?? 0.0; }
+        catch (IOException) { return 0.0; }
     }
 
     /// <summary>The end of a phase, on any thread.</summary>
