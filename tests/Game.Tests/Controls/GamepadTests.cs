@@ -130,4 +130,28 @@ public sealed class GamepadTests : IDisposable
         Press(GamepadButtons.A);
         Assert.False(game.OverlayShows());
     }
+
+    [Fact]
+    public void TheStickHeldOverMovesTheCursorOnceAndThenAgainAndAgainWhileHeld()
+    {
+        var game = _game = StartWith([]);
+        game.Host.ConnectGamepad(true);
+        game.Host.Step(2);
+        var start = Cursor.On!.Value.Centre;
+
+        game.World.Input.SetGamepad(true, GamepadButtons.None, new Vector2(0.2f, 0.9f)); // up, past the dead zone
+        game.Host.Step(2);
+        var first = Cursor.On!.Value.Centre;
+        Assert.True(first.Y > start.Y);
+        game.Host.Step(2);
+        Assert.Equal(first, Cursor.On!.Value.Centre); // no repeat at once
+        game.Host.RunFor(0.5f);
+        Assert.True(Cursor.On!.Value.Centre.Y > first.Y);
+
+        game.World.Input.SetGamepad(true, GamepadButtons.None, new Vector2(0.3f, 0.3f)); // inside the dead zone
+        game.Host.Step(2);
+        var rest = Cursor.On!.Value.Centre;
+        game.Host.RunFor(0.5f);
+        Assert.Equal(rest, Cursor.On!.Value.Centre);
+    }
 }
