@@ -13,7 +13,7 @@ public sealed class PauseOverlay : BaseBehaviour
 
     /// <summary>The help while a gamepad is connected.</summary>
     public const string GamepadHelpLine =
-        "Stick / D-pad move the cursor   A pick up, drop, press\nB back   X buy   Start pause   LB / RB speed\nThe mouse and the keys work as well";
+        "Stick / D-pad move   A pick up, drop, press\nB back   X buy   Start pause   LB / RB speed\nThe mouse and the keys work as well";
 
     /// <summary>Above every screen and the placeholder advert.</summary>
     public const int SortingOrder = 6000;
