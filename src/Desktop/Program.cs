@@ -12,7 +12,7 @@ internal static class Program
 
     private static int Main(string[] args)
     {
-        var clock = new StartupClock();
+        var trace = new StartupTrace();
         var (options, error) = CommandLine.Parse(args);
         if (options is null)
         {
@@ -50,11 +50,14 @@ internal static class Program
         }
         // Only this process writes here now: what a killed run left half-written goes.
         AtomicFile.DeleteLeftovers(dataFolder);
+        trace.Mark("command line, data folder taken");
 
         using var log = LogFile.Open(Path.Combine(dataFolder, "log.txt"));
         StartupProfile.Start(dataFolder);
         SaveWritePause.InstallFromEnvironment();
+        trace.Mark("log and start-up profile");
         options = WithSettings(options, GameBootstrap.LoadSettings(dataFolder));
+        trace.Mark("settings read");
         // The font is rasterised on a worker while the window opens.
         var font = BackgroundFont.Start(options.FontPath);
         if (DisplayCheck.Problem() is { } noDisplay)
@@ -62,10 +65,11 @@ internal static class Program
             Log.Error(noDisplay);
             return 1;
         }
+        trace.Mark("font worker started, display checked");
         if (options.ScreenshotPath is not null) options = options with { ScreenshotPath = Path.GetFullPath(options.ScreenshotPath) };
         try
         {
-            return new DesktopHost(options, dataFolder, font, clock).Run();
+            return new DesktopHost(options, dataFolder, font, trace).Run();
         }
         catch (Exception e)
         {

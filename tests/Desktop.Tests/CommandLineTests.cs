@@ -9,12 +9,12 @@ public class CommandLineTests
     public void Every_option_is_read_in_either_form()
     {
         var (options, error) = CommandLine.Parse(["--data-dir", "saves", "--window=640x480", "--frames", "30", "--screenshot=out/shot.png",
-            "--automation", "where.json", "--auto-merge", "--debug"]);
+            "--automation", "where.json", "--auto-merge", "--debug", "--trace-startup"]);
         Assert.Null(error);
         Assert.Equal(new DesktopOptions
         {
             DataDir = "saves", WindowWidth = 640, WindowHeight = 480, Frames = 30, ScreenshotPath = "out/shot.png",
-            AutomationPath = "where.json", AutoMerge = true, Debug = true,
+            AutomationPath = "where.json", AutoMerge = true, Debug = true, TraceStartup = true,
         }, options);
         Assert.Equal(30, options!.QuitAfterFrames);
     }
@@ -44,6 +44,7 @@ public class CommandLineTests
     [InlineData("--screenshot=")]
     [InlineData("--help=yes")]
     [InlineData("--auto-merge=on")]
+    [InlineData("--trace-startup=1")]
     [InlineData("--version=2")]
     [InlineData("--automation")]
     [InlineData("--automation=")]

@@ -52,14 +52,14 @@ public class ExecutableTests
     }
 
     [SkippableFact]
-    public void A_termination_signal_quits_cleanly_and_the_log_says_so()
+    public void A_termination_signal_quits_cleanly_and_the_log_says_so_with_the_start_up_traced()
     {
         Skip.If(OperatingSystem.IsWindows(), "no POSIX signals on Windows");
         Skip.IfNot(TestDisplay.Available, TestDisplay.SkipReason);
         using var temp = new TempFolder();
         var log = temp.File("log.txt");
         var automation = temp.File("where.json");
-        using var process = Executable.Start(["--data-dir", temp.Path, "--window", "540x960", "--automation", automation]);
+        using var process = Executable.Start(["--data-dir", temp.Path, "--window", "540x960", "--automation", automation, "--trace-startup"]);
         // Some frames of play after the main screen, so that the figures at quit count them.
         Assert.True(GameSays.WaitUntil(() => GameSays.True(automation, "mainScreen"), process, 60), "the game quit or showed no main screen");
         var shown = GameSays.Frame(automation);
@@ -71,6 +71,10 @@ public class ExecutableTests
         var lines = File.ReadAllLines(log);
         Assert.Contains(lines, l => l.Contains("SIGTERM received"));
         Assert.Contains(lines, l => l.Contains("frames: update"));
+        // Each phase of the start-up on a line of its own, in the order they ended, the last one the main screen.
+        var phases = lines.Where(l => l.Contains("startup trace:")).ToList();
+        Assert.Contains(phases, l => l.Contains("window opened"));
+        Assert.Contains("main screen up", phases[^1]);
         Assert.All(lines, l => Assert.Matches(new Regex(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\d\.\d{3} (INFO |WARN |ERROR) "), l));
     }
 

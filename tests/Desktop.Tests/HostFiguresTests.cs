@@ -23,13 +23,13 @@ public class HostFiguresTests
     [InlineData("17 (md) R 1 17 17 0 -1 0 0 0 0 0 0 0 0 0 20 0 1 0 99 0 0", "1.50 2.00\n", 510.0)]
     public void The_process_age_comes_from_the_clock_since_boot(string stat, string uptime, double milliseconds)
     {
-        Assert.Equal(milliseconds, StartupClock.FromProc(stat, uptime)!.Value, 3);
+        Assert.Equal(milliseconds, StartupTrace.FromProc(stat, uptime)!.Value, 3);
     }
 
     [Fact]
     public void An_unreadable_process_record_gives_no_age()
     {
-        Assert.Null(StartupClock.FromProc("4242 (md", "1.0 1.0"));
-        Assert.Null(StartupClock.FromProc("4242 (md) S 1", "1.0 1.0"));
+        Assert.Null(StartupTrace.FromProc("4242 (md", "1.0 1.0"));
+        Assert.Null(StartupTrace.FromProc("4242 (md) S 1", "1.0 1.0"));
     }
 }

@@ -5,6 +5,8 @@
                                   building0), an offer (goblin, dragon), chest, or SCREEN/BUTTON (DebugUI/Begin)
   automation.py FILE is KEY VALUE succeeds when the top-level KEY reads VALUE (as JSON: true, 3, "Goblin", null)
   automation.py FILE level SLOT   the level of the piece on SLOT, 0 when empty
+  automation.py FILE outline SLOT the outline a drag draws on SLOT, "x y w h MARK LIT" (MARK Open, Merge or Swap;
+                                  LIT true or false); fails while SLOT shows none
   automation.py FILE frame        the frame the file was written at
 
 Exits 1 when the file, the key or the element is missing, or the element cannot be clicked yet (disabled, or its
@@ -54,6 +56,12 @@ def main():
         if slot is None:
             sys.exit(1)
         print(slot["level"])
+    elif command == "outline":
+        slot = find(report, rest[0])
+        outline = slot.get("outline") if slot else None
+        if outline is None:
+            sys.exit(1)
+        print(outline["x"], outline["y"], outline["w"], outline["h"], outline["name"], str(outline["lit"]).lower())
     elif command == "at":
         element = find(report, rest[0])
         if element is None or not element["enabled"]:

@@ -1,8 +1,9 @@
 #!/usr/bin/env bash
 # Plays the real executable in a real window with real mouse events (xdotool): the tutorial from a new account,
-# a restart that must find the board as it was, and the goblin step of an account placed at level 16.
-# What it clicks it finds in the game's automation file (--automation: where the buy button, the slots, the goblin
-# and the screens' buttons are, in window pixels), and it waits on what the game says there and in its log, never on
+# a restart that must find the board as it was, the goblin step of an account placed at level 16, and on an account
+# at level 2 a drop by the outline a drag draws and the won level's moment. What it clicks it finds in the game's
+# automation file (--automation: where the buy button, the slots, the goblin and the screens' buttons are, in window
+# pixels), and it waits on what the game says there and in its log, never on
 # a fixed wait. Each step is checked on what the game leaves behind (its save and its analytics events) and leaves a
 # screenshot. Usage: tests/window/play.sh [SCREENSHOT_DIR]  (default /tmp/merge-defense-play)
 set -euo pipefail
@@ -46,6 +47,28 @@ saved_level() {
 import json, sys
 print(json.load(open(sys.argv[1], encoding="utf-8"))["dataInfo"][0]["leveleId"])
 PY2
+}
+
+# The outline a drag draws on SLOT ("x y w h MARK LIT"), once it shows; outline_is SLOT MARK LIT waits on it.
+outline_of() { python3 "$where" "$data.where.json" outline "$1"; }
+outline_is() { local o; o=$(outline_of "$1") || return 1; [ "$(echo "$o" | cut -d' ' -f5-)" = "$2 $3" ]; }
+no_outline() { ! outline_of "$1" >/dev/null; }
+
+# Drags the soldier on FROM over the slot TO and drops it just inside the outline's upper left corner, once the
+# outline the drag draws there is lit: the drop lands by what the player sees, not at the slot's middle.
+drop_by_outline() {
+  local from x1 y1 ox oy ow oh x y
+  from=$(find_point "$1") || fail "$1 is not shown"
+  read -r x1 y1 <<<"$from"
+  xdotool mousemove --window "$win" "$x1" "$y1"; next_frame
+  xdotool mousedown 1; next_frame
+  wait_for 5 "the drag outlines $2 as open" outline_is "$2" Open false
+  read -r ox oy ow oh _ <<<"$(outline_of "$2")"
+  x=$((ox + ow / 8 + 1)); y=$((oy + oh / 8 + 1))
+  xdotool mousemove --window "$win" $(((x1 + x) / 2)) $(((y1 + y) / 2)); next_frame
+  xdotool mousemove --window "$win" "$x" "$y"; next_frame
+  wait_for 5 "the outline of $2 lights up under the pointer" outline_is "$2" Open true
+  xdotool mouseup 1; next_frame
 }
 
 echo "screenshots: $shots"
@@ -103,16 +126,20 @@ begin "goblin-step-saved"; quit
 steps=$(saved) || fail "the save cannot be read"; [[ "$steps" == "steps=[1, 2, 3, 4, 5] "* ]] || fail "the save holds '$steps', expected the five steps done"
 echo "ok   $step"
 
-# --- An account on level 2 with strong soldiers on the building: a won level's moment ---
+# --- An account on level 2 with strong soldiers: a drop by the drawn outline, then a won level's moment ---
 mkdir -p "$work/won"
 cat >"$work/won/UserData" <<'JSON'
 {"isFirstLoad":1,"mCurrentIdx":0,"mDiamond":0,"mGuideStep":[1,2,3,4,5],"dataInfo":[{"mThemeId":1,"money":1000,
  "leveleId":2,"buildingLevel":4,"buyLevel":6,"mCurrentBuildingHealth":0,"mMergeCount":12,"mMaxLevel":9,
  "mCharactersInfo":[{"Level":9,"Position":0,"PositionType":1},{"Level":9,"Position":1,"PositionType":1},
- {"Level":9,"Position":2,"PositionType":1}],"mBossTresures":[]}]}
+ {"Level":9,"Position":0,"PositionType":0}],"mBossTresures":[]}]}
 JSON
 begin "level-2-opens";    start "$work/won"
 wait_for 5 "level 2 is played" says level 2; pass
+
+begin "drop-by-outline";  drop_by_outline chess0 building2
+wait_for 5 "the soldier stands on the building's third slot" slot_holds building2 9
+wait_for 5 "the drag's outlines are gone" no_outline building2; pass
 
 begin "level-won-moment"; wait_for 60 "level 2 is won" has_events Level_Finish 1
 wait_for 2 "the won level's moment shows (coins rising, the step glowing)" moment_shows; pass

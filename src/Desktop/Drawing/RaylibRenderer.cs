@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Engine;
 using Desktop.Sprites;
@@ -22,6 +23,7 @@ internal sealed class RaylibRenderer : IDisposable
     private readonly SpriteAtlas _atlas = new();
     private readonly SpriteCache _sprites;
     private readonly TextDrawer _text;
+    private readonly List<(Sprite Sprite, bool Grey, float TexelsPerUnit)> _wanted = [];
 
     public RaylibRenderer(GlyphFont font)
     {
@@ -44,6 +46,7 @@ internal sealed class RaylibRenderer : IDisposable
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
 
         var view = box.CanvasToWindow;
+        PaintAhead(list, view);
         var white = _atlas.White;
         var minFontSize = MinTextPixels / box.PixelsPerUnit;
         Quads.Draw(white, view, new RectF(-Letterbox.CanvasWidth * 0.5f, -box.CanvasHeight * 0.5f, Letterbox.CanvasWidth, box.CanvasHeight), ViewColor);
@@ -124,14 +127,41 @@ internal sealed class RaylibRenderer : IDisposable
         Raylib.EndScissorMode();
     }
 
+    /// <summary>The sprites this frame draws, as the sprite cache will be asked for them, painted ahead together where many are new.</summary>
+    private void PaintAhead(DrawList list, in Matrix3x2 view)
+    {
+        if (!_sprites.ExpectsNewSprites) return;
+        SpritesOf(list, view, _wanted);
+        _sprites.PaintAhead(CollectionsMarshal.AsSpan(_wanted));
+    }
+
+    /// <summary>Sprites painted ahead for this window, before its first frame.</summary>
+    public void Adopt(PaintedSprites painted) => _sprites.Adopt(painted);
+
+    /// <summary>Each sprite <paramref name="list"/> draws through <paramref name="view"/>, with the texels per unit it needs.</summary>
+    public static void SpritesOf(DrawList list, in Matrix3x2 view, List<(Sprite Sprite, bool Grey, float TexelsPerUnit)> into)
+    {
+        into.Clear();
+        foreach (ref readonly var command in list.Items)
+            if (command.Kind == DrawKind.Sprite && command.Sprite is { } sprite && HasArea(sprite))
+                into.Add((sprite, command.Grey, TexelsPerUnit(command, sprite, command.Transform * view)));
+    }
+
     private void DrawSprite(in DrawCommand command, Sprite sprite, in Matrix3x2 toWindow)
     {
-        if (!(sprite.Size.X > 0f && sprite.Size.Y > 0f)) return;
-        // Texels per sprite unit needed so that one texel covers at most one window pixel.
+        if (!HasArea(sprite)) return;
+        var region = _sprites.Get(sprite, command.Grey, TexelsPerUnit(command, sprite, toWindow));
+        Quads.Draw(region, toWindow, command.Rect, Quads.Premultiplied(command.Color));
+    }
+
+    private static bool HasArea(Sprite sprite) => sprite.Size.X > 0f && sprite.Size.Y > 0f;
+
+    /// <summary>Texels per sprite unit needed so that one texel covers at most one window pixel.</summary>
+    private static float TexelsPerUnit(in DrawCommand command, Sprite sprite, in Matrix3x2 toWindow)
+    {
         var alongX = new Vector2(toWindow.M11, toWindow.M12).Length() * MathF.Abs(command.Rect.Width) / sprite.Size.X;
         var alongY = new Vector2(toWindow.M21, toWindow.M22).Length() * MathF.Abs(command.Rect.Height) / sprite.Size.Y;
-        var region = _sprites.Get(sprite, command.Grey, MathF.Max(alongX, alongY));
-        Quads.Draw(region, toWindow, command.Rect, Quads.Premultiplied(command.Color));
+        return MathF.Max(alongX, alongY);
     }
 
     public void Dispose()

@@ -23,6 +23,7 @@ internal static class CommandLine
           --automation FILE   rewrite FILE ten times a second with where the buy
                               button, the slots and pieces, the open screens and
                               their buttons are, in window pixels (for scripts)
+          --trace-startup     log when each phase of the start-up ended
           --version           print the version
           --help              show this text
         """;
@@ -57,10 +58,15 @@ internal static class CommandLine
                 continue;
             }
 
-            if (name is "--debug" or "--auto-merge")
+            if (name is "--debug" or "--auto-merge" or "--trace-startup")
             {
                 if (inlineValue is not null) return (null, $"{name} takes no value");
-                options = name == "--debug" ? options with { Debug = true } : options with { AutoMerge = true };
+                options = name switch
+                {
+                    "--debug" => options with { Debug = true },
+                    "--auto-merge" => options with { AutoMerge = true },
+                    _ => options with { TraceStartup = true },
+                };
                 continue;
             }
 

@@ -11,32 +11,34 @@ namespace Desktop.Host;
 /// The game in a window: opens it, uploads the font prepared meanwhile, starts the game, and runs the frame loop
 /// (input, world step, draw) until the window closes, a signal asks to quit, or the frame count is reached.
 /// </summary>
-internal sealed class DesktopHost(DesktopOptions options, string dataFolder, BackgroundFont font, StartupClock clock)
+internal sealed class DesktopHost(DesktopOptions options, string dataFolder, BackgroundFont font, StartupTrace trace)
 {
     public int Run()
     {
         using var signals = new QuitSignals();
         var (width, height) = ConfiguredWindowSize.Opening(options.WindowWidth ?? WindowSizing.DefaultWidth, options.WindowHeight ?? WindowSizing.DefaultHeight);
-        return GameWindow.Run(width, height, 60, () => RunWindow(signals));
+        // The game loads on a worker while the window opens: each takes about as long as the other.
+        var world = new World();
+        var loading = GameLoading.Start(world, width, height, font, StartGame, trace);
+        return GameWindow.Run(width, height, 60, () => RunWindow(signals, world, loading));
     }
 
-    private int RunWindow(QuitSignals signals)
+    private int RunWindow(QuitSignals signals, World world, GameLoading loading)
     {
+        trace.Mark("window opened");
         using var glyphs = font.Finish();
+        trace.Mark("font prepared and uploaded");
         using var renderer = new RaylibRenderer(glyphs);
         Log.Info($"{GameWindow.Title}: window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, data folder {dataFolder}, log {Path.Combine(dataFolder, "log.txt")}");
 
-        var world = new World();
-        world.MainThread.Install();
-        using var audio = RaylibAudio.Open();
-        world.Audio = audio;
+        var (audio, failure, sprites) = loading.Finish(world);
+        using var _ = audio;
+        renderer.Adopt(sprites);
         world.TextMeasurer = new FontTextMeasurer(glyphs);
-        var box = CurrentLetterbox();
-        if (!box.IsEmpty) box.ApplyTo(world.Screen);
-        var failure = StartGame(world);
         var window = PlaceWindow(world);
+        trace.Mark("game loaded, window placed");
 
-        var frames = new GameFrames(world, new FrameLoop(world, renderer, audio) { Message = failure }, window, options, clock);
+        var frames = new GameFrames(world, new FrameLoop(world, renderer, audio) { Message = failure }, window, options, trace);
         try
         {
             var captured = frames.Run(signals);
@@ -88,8 +90,6 @@ internal sealed class DesktopHost(DesktopOptions options, string dataFolder, Bac
         return string.Create(System.Globalization.CultureInfo.InvariantCulture,
             $"memory: resident {Environment.WorkingSet / 1048576.0:0.0} MB, managed heap {gc.HeapSizeBytes / 1048576.0:0.0} MB ({gc.TotalCommittedBytes / 1048576.0:0.0} MB committed)");
     }
-
-    private static Letterbox CurrentLetterbox() => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
     private static void FitToMonitor()
     {

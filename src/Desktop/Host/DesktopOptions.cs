@@ -18,6 +18,9 @@ internal sealed record DesktopOptions
     /// <summary>A file rewritten with where the game's named elements are, for scripts (see <see cref="AutomationFile"/>).</summary>
     public string? AutomationPath { get; init; }
 
+    /// <summary>The start-up's phases logged once the main screen is up.</summary>
+    public bool TraceStartup { get; init; }
+
     /// <summary>Auto-merge switched on for every board from the start.</summary>
     public bool AutoMerge { get; init; }
 

@@ -38,6 +38,10 @@ internal sealed class FrameStats
     public string Overlay(int fps) => string.Create(CultureInfo.InvariantCulture,
         $"update {RecentUpdateMs:0.00} ms\ndraw {RecentDrawMs:0.00} ms\n{fps} fps");
 
+    /// <summary>What the window's frames before the main screen spent in update and draw.</summary>
+    public string Loading(int frames) => string.Create(CultureInfo.InvariantCulture,
+        $"main screen up after {frames} frame(s) in the window: update {_totalUpdate * 1000.0:0.0} ms, draw {_totalDraw * 1000.0:0.0} ms");
+
     public string Summary() => Frames == 0
         ? "no frames drawn"
         : string.Create(CultureInfo.InvariantCulture,

@@ -11,7 +11,7 @@ namespace Desktop.Host;
 /// window's input fed to the world, the F3 overlay and F11, the start-up line, the automation file, the screenshot
 /// of the last frame.
 /// </summary>
-internal sealed class GameFrames(World world, FrameLoop loop, WindowPlacer window, DesktopOptions options, StartupClock clock)
+internal sealed class GameFrames(World world, FrameLoop loop, WindowPlacer window, DesktopOptions options, StartupTrace trace)
 {
     private readonly InputBridge _input = new();
     private readonly FrameOverlay _overlay = new();
@@ -42,6 +42,7 @@ internal sealed class GameFrames(World world, FrameLoop loop, WindowPlacer windo
             var last = _frame >= options.QuitAfterFrames;
             var times = loop.Run(Step, last && options.ScreenshotPath is { } path ? () => Capture(path) : null);
             Stats.Add(times);
+            if (_frame == 1) trace.Mark("first frame drawn");
             _automation?.Update(world, loop.Box, _frame);
             if (!_mainScreenSeen && GameBootstrap.IsMainScreenUp(world)) MainScreenUp();
             loop.Overlay = _overlay.Text(Stats, Raylib.GetFPS(), times.IntervalSeconds);
@@ -62,7 +63,9 @@ internal sealed class GameFrames(World world, FrameLoop loop, WindowPlacer windo
     private void MainScreenUp()
     {
         _mainScreenSeen = true;
-        Log.Info($"startup: {clock.ElapsedMs:0} ms");
+        trace.Mark(Stats.Loading(_frame));
+        Log.Info($"startup: {trace.ElapsedMs:0} ms");
+        if (options.TraceStartup) trace.Log();
         NativeHeap.Trim();
         Stats = new FrameStats();
     }

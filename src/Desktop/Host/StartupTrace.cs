@@ -6,28 +6,51 @@ namespace Desktop.Host;
 /// <summary>
 /// Milliseconds since the process started, on monotonic clocks only, so that a change of the wall clock during the
 /// start cannot make the figure nonsense: on Linux the system's count since boot against the process's start in the
-/// same count; elsewhere a stopwatch from the start of Main (the runtime's own start before it left out).
+/// same count, read once at the start of Main, then a stopwatch; elsewhere the stopwatch alone (the runtime's own
+/// start before Main left out). The
+/// start-up's phases are kept as they pass, from any thread, and logged once the main screen is up when
+/// --trace-startup asks for them.
 /// </summary>
-internal sealed class StartupClock
+internal sealed class StartupTrace
 {
     /// <summary>Linux counts a process's start in clock ticks of 1/100 s (USER_HZ) since boot.</summary>
     private const double TicksPerSecond = 100.0;
 
     private readonly long _main = Stopwatch.GetTimestamp();
+    private readonly double _beforeMain = BeforeMainMs();
+    private readonly List<(string Phase, double Ms)> _marks = [];
+    private readonly Lock _lock = new();
 
-    public double ElapsedMs
+    public StartupTrace() => Mark("runtime started, Main entered");
+
+    /// <summary>The time before Main from the system's counts (to 1/100 s), the time since on the stopwatch (finer).</summary>
+    public double ElapsedMs => _beforeMain + Stopwatch.GetElapsedTime(_main).TotalMilliseconds;
+
+    private static double BeforeMainMs()
     {
-        get
+        if (!OperatingSystem.IsLinux()) return 0.0;
+        try { return FromProc(File.ReadAllText("/proc/self/stat"), File.ReadAllText("/proc/uptime")) ?? 0.0; }
+        catch (IOException) { return 0.0; }
+    }
+
+    /// <summary>The end of a phase, on any thread.</summary>
+    public void Mark(string phase)
+    {
+        var ms = ElapsedMs;
+        lock (_lock) _marks.Add((phase, ms));
+    }
+
+    /// <summary>One log line per phase, in the order they ended: when it ended and how long it took.</summary>
+    public void Log()
+    {
+        List<(string Phase, double Ms)> marks;
+        lock (_lock) marks = [.. _marks];
+        marks.Sort((a, b) => a.Ms.CompareTo(b.Ms));
+        var previous = 0.0;
+        foreach (var (phase, ms) in marks)
         {
-            if (OperatingSystem.IsLinux())
-            {
-                try
-                {
-                    if (FromProc(File.ReadAllText("/proc/self/stat"), File.ReadAllText("/proc/uptime")) is { } ms) return ms;
-                }
-                catch (IOException) { }
-            }
-            return Stopwatch.GetElapsedTime(_main).TotalMilliseconds;
+            Engine.Log.Info(string.Create(CultureInfo.InvariantCulture, $"startup trace: {ms,6:0.0} ms (+{ms - previous,5:0.0}) {phase}"));
+            previous = ms;
         }
     }
 

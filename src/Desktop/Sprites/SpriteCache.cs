@@ -27,6 +27,7 @@ internal sealed class SpriteCache(SpriteAtlas atlas, GlyphFields? glyphs = null)
     private float _basis;
     private int _frame;
     private long _usedAfterRepack;
+    private int _paintedInFrame;
 
     private sealed class Entry
     {
@@ -59,29 +60,90 @@ internal sealed class SpriteCache(SpriteAtlas atlas, GlyphFields? glyphs = null)
     public AtlasRegion Get(Sprite sprite, bool grey, float texelsPerUnit)
     {
         var map = grey ? _grey : _colour;
-        var wanted = Quantise(texelsPerUnit);
         if (map.TryGetValue(sprite, out var entry)) entry.LastDrawn = _frame;
-        if (entry is not null && entry.TexelsPerUnit >= wanted * 0.999f) return entry.Region;
+        if (Needed(sprite, grey, texelsPerUnit, _basis, entry) is not { } paint) return entry!.Region;
+        _paintedInFrame++;
+        return Store(paint, paint.Paint(glyphs));
+    }
 
+    /// <summary>
+    /// Whether the next frame's sprites are worth looking over for ones to paint ahead: the frame before painted
+    /// some (new sprites come in bursts: a level, a theme, a window grown), or it is the first since a fresh start.
+    /// In steady play neither holds and the frame costs no look-up more.
+    /// </summary>
+    public bool ExpectsNewSprites => _paintedInFrame > 0 || Count == 0;
+
+    /// <summary>
+    /// Paints the sprites a frame will ask for (each with the texels per unit it will be drawn at) that are not in the
+    /// atlas yet, on every core at once, and adds them: the frames of a burst of new sprites then wait for the
+    /// slowest painting instead of their sum. Nothing is made when nothing is missing.
+    /// </summary>
+    public void PaintAhead(ReadOnlySpan<(Sprite Sprite, bool Grey, float TexelsPerUnit)> wanted)
+    {
+        List<SpritePaint>? paints = null;
+        _paintedInFrame = 0;
+        foreach (var (sprite, grey, texelsPerUnit) in wanted)
+        {
+            (grey ? _grey : _colour).TryGetValue(sprite, out var entry);
+            if (Needed(sprite, grey, texelsPerUnit, _basis, entry) is { } paint) SpritePaint.AddOrWiden(paints ??= [], paint);
+        }
+        // A few are painted where they are drawn; threads would cost more than they save.
+        if (paints is null || paints.Count < MinPaintsAhead) return;
+        _paintedInFrame = paints.Count;
+        var texels = SpritePaint.PaintAll(paints, glyphs);
+        for (var i = 0; i < paints.Count; i++) Store(paints[i], texels[i]);
+    }
+
+    /// <summary>
+    /// Paints, before there is a window or a cache, the sprites a first frame drawn at <paramref name="basis"/> window
+    /// pixels per canvas unit will ask for; sprites with glyph shapes are left to the window (they need the font on
+    /// the card). Any thread.
+    /// </summary>
+    public static PaintedSprites PaintFresh(ReadOnlySpan<(Sprite Sprite, bool Grey, float TexelsPerUnit)> wanted, float basis)
+    {
+        var paints = new List<SpritePaint>();
+        foreach (var (sprite, grey, texelsPerUnit) in wanted)
+            if (!SpritePaint.HasGlyphs(sprite) && Needed(sprite, grey, texelsPerUnit, basis, null) is { } paint) SpritePaint.AddOrWiden(paints, paint);
+        return new PaintedSprites(basis, paints, SpritePaint.PaintAll(paints, glyphs: null));
+    }
+
+    /// <summary>Takes in sprites painted ahead for this window (before the first frame).</summary>
+    public void Adopt(PaintedSprites painted)
+    {
+        if (_basis <= 0f) _basis = painted.Basis;
+        for (var i = 0; i < painted.Paints.Count; i++) Store(painted.Paints[i], painted.Texels[i]);
+    }
+
+    private const int MinPaintsAhead = 4;
+
+    /// <summary>What to paint so that the sprite has the texels asked for, or null when its entry has them already (or as many as it can).</summary>
+    private static SpritePaint? Needed(Sprite sprite, bool grey, float texelsPerUnit, float basis, Entry? entry)
+    {
+        var wanted = Quantise(basis, texelsPerUnit);
+        if (entry is not null && entry.TexelsPerUnit >= wanted * 0.999f) return null;
         var maxScale = SpriteAtlas.MaxEntrySide / MathF.Max(sprite.Size.X, sprite.Size.Y);
-        if (entry is not null && entry.TexelsPerUnit >= maxScale) return entry.Region;
+        if (entry is not null && entry.TexelsPerUnit >= maxScale) return null;
         var scale = MathF.Min(wanted, maxScale);
         var width = Math.Clamp((int)MathF.Ceiling(sprite.Size.X * scale), 1, SpriteAtlas.MaxEntrySide);
         var height = Math.Clamp((int)MathF.Ceiling(sprite.Size.Y * scale), 1, SpriteAtlas.MaxEntrySide);
-        var texels = SpriteRasterizer.Rasterize(sprite.Art, sprite.Size, width, height, grey, glyphs);
-        entry ??= new Entry();
-        entry.Region = atlas.Add(texels, width, height);
-        entry.TexelsPerUnit = scale;
-        entry.PaddedTexels = (long)(width + 2 * SpriteAtlas.Padding) * (height + 2 * SpriteAtlas.Padding);
+        return new SpritePaint(sprite, grey, width, height, scale);
+    }
+
+    private AtlasRegion Store(SpritePaint paint, byte[] texels)
+    {
+        var map = paint.Grey ? _grey : _colour;
+        if (!map.TryGetValue(paint.Sprite, out var entry)) map[paint.Sprite] = entry = new Entry();
+        entry.Region = atlas.Add(texels, paint.Width, paint.Height);
+        entry.TexelsPerUnit = paint.Scale;
+        entry.PaddedTexels = (long)(paint.Width + 2 * SpriteAtlas.Padding) * (paint.Height + 2 * SpriteAtlas.Padding);
         entry.LastDrawn = _frame;
-        map[sprite] = entry;
         return entry.Region;
     }
 
     /// <summary>Native resolution for this window, or a step of 2^(1/2) above it, so growth re-paints rarely.</summary>
-    private float Quantise(float texelsPerUnit)
+    private static float Quantise(float basis, float texelsPerUnit)
     {
-        var basis = MathF.Max(_basis, 1e-3f);
+        basis = MathF.Max(basis, 1e-3f);
         if (texelsPerUnit <= basis) return basis;
         var steps = MathF.Ceiling(2f * MathF.Log2(texelsPerUnit / basis) - 1e-3f);
         return basis * MathF.Pow(2f, steps * 0.5f);

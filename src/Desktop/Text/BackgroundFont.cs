@@ -17,6 +17,14 @@ internal sealed class BackgroundFont
     internal static BackgroundFont Start(Func<PreparedFont?> prepare) =>
         new(Task.Factory.StartNew(prepare, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default));
 
+    /// <summary>The prepared font's metrics once it is ready (null when preparing failed); on any thread, before <see cref="Finish"/>.</summary>
+    public IGlyphMetrics? WaitForMetrics()
+    {
+        var task = _prepared ?? throw new InvalidOperationException("the font was handed over already");
+        try { return task.GetAwaiter().GetResult()?.Metrics; }
+        catch (Exception) { return null; } // Finish reports the failure
+    }
+
     /// <summary>The font on the graphics card (the built-in one if preparing failed); call on the window's thread.</summary>
     public GlyphFont Finish()
     {

@@ -9,12 +9,9 @@ namespace Desktop.Text;
 /// </summary>
 internal sealed class GlyphFont : IGlyphMetrics, IGlyphCoverage, IDisposable
 {
-    private readonly Glyph[] _glyphs;
+    private readonly GlyphTable _table;
     private readonly byte[] _coverage;
     private readonly int _coverageWidth;
-    private readonly int[] _ascii = new int[128];
-    private readonly Dictionary<int, int> _others = new();
-    private readonly int _fallback;
     private bool _disposed;
 
     public GlyphFont(string name, int baseSize, int padding, Texture2D texture, int[] codepoints, Glyph[] glyphs, byte[] coverage, int coverageWidth)
@@ -25,15 +22,7 @@ internal sealed class GlyphFont : IGlyphMetrics, IGlyphCoverage, IDisposable
         BaseSize = baseSize;
         Padding = padding;
         Texture = texture;
-        _glyphs = glyphs;
-        Array.Fill(_ascii, -1);
-        for (var i = 0; i < codepoints.Length; i++)
-        {
-            var cp = codepoints[i];
-            if (cp is >= 0 and < 128) _ascii[cp] = i;
-            else _others.TryAdd(cp, i);
-        }
-        _fallback = _ascii['?'] >= 0 ? _ascii['?'] : 0;
+        _table = new GlyphTable(baseSize, codepoints, glyphs);
     }
 
     /// <summary>Where the font came from (a file path, or the built-in font).</summary>
@@ -48,15 +37,9 @@ internal sealed class GlyphFont : IGlyphMetrics, IGlyphCoverage, IDisposable
 
     public Texture2D Texture { get; }
 
-    public ref readonly Glyph Get(int codepoint)
-    {
-        int index;
-        if (codepoint is >= 0 and < 128) index = _ascii[codepoint];
-        else if (!_others.TryGetValue(codepoint, out index)) index = -1;
-        return ref _glyphs[index >= 0 ? index : _fallback];
-    }
+    public ref readonly Glyph Get(int codepoint) => ref _table.Get(codepoint);
 
-    public float Advance(int codepoint) => Get(codepoint).Advance;
+    public float Advance(int codepoint) => _table.Advance(codepoint);
 
     public float Coverage(int x, int y)
     {

@@ -14,6 +14,9 @@ internal sealed class PreparedFont(string name, int baseSize, int padding, int[]
 
     public string AtlasSize => $"{atlas.Width}x{atlas.Height}";
 
+    /// <summary>The glyphs' metrics, for measuring text before the font is on the graphics card.</summary>
+    public GlyphTable Metrics { get; } = new(baseSize, codepoints, glyphs);
+
     /// <summary>Call on the window's thread once the window is open.</summary>
     public unsafe GlyphFont Upload()
     {

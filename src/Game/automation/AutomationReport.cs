@@ -5,7 +5,7 @@ using KivBaseCore;
 
 /// <summary>
 /// What a script driving the game from outside finds and waits on: whether the window has the focus, the main screen's state, the buy button, every
-/// slot with its piece, the screens open and their buttons, the goblin and the dragon while out, the boss chests,
+/// slot with its piece and the outline a drag draws on it, the screens open and their buttons, the goblin and the dragon while out, the boss chests,
 /// the tutorial step showing. Each place is a rectangle in canvas space handed through <c>place</c>, which turns it
 /// into the host's units (window pixels on the desktop).
 /// </summary>
@@ -81,8 +81,23 @@ public static class AutomationReport
             json.WriteStartObject();
             Fields(json, kind + i, place(box), enabled: !slot.mIsLocked);
             json.WriteNumber("level", slot.mCurrentData is { } piece && piece.GameObject.ActiveInHierarchy ? piece.mLevel : 0);
+            Outline(json, slot.mOutline, place);
             json.WriteEndObject();
         }
+    }
+
+    /// <summary>The outline a drag draws on the slot, where it is drawn and what it says (Open, Merge, Swap, lit); null while none shows.</summary>
+    private static void Outline(Utf8JsonWriter json, SlotOutline? outline, Func<RectF, RectF> place)
+    {
+        if (outline?.mImage is not { Enabled: true } image)
+        {
+            json.WriteNull("outline");
+            return;
+        }
+        json.WriteStartObject("outline");
+        Fields(json, outline.Mark.ToString(), place(BoundsOf(image.Transform)), enabled: true);
+        json.WriteBoolean("lit", outline.IsLit);
+        json.WriteEndObject();
     }
 
     /// <summary>An open screen and its buttons shown now; "opening" while it still slides in, when its buttons are not yet where they stop.</summary>

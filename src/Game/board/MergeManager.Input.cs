@@ -7,7 +7,6 @@ public sealed partial class MergeManager
 {
     private const float CastDistance = 20f;
 
-    private RaycastHit2D _hit;
     // The board is looked at straight on: a ray through a touch is the canvas point under it, cast along no direction.
     private Vector2 _ray;
     private MergeItem? _hitItem;
@@ -48,10 +47,7 @@ public sealed partial class MergeManager
 
     private void Pick(Vector2 screenPosition)
     {
-        _ray = World.UI.ScreenToWorld(screenPosition);
-        _hit = World.Physics2D.Raycast(_ray, Vector2.Zero, CastDistance, ChessMask);
-        if (!_hit.Hit) return;
-        _hitItem = _hit.Collider!.GameObject.GetComponent<MergeItem>();
+        _hitItem = SlotUnder(screenPosition, null);
         var piece = _hitItem?.mCurrentData;
         if (piece is null || mBg is null) return;
         Hover(null);
@@ -121,13 +117,16 @@ public sealed partial class MergeManager
         }
     }
 
-    /// <summary>The first slot under the drop point other than the source; later hits are not looked at.</summary>
-    private MergeItem? FirstOtherSlot(MergeItem source)
+    /// <summary>
+    /// The first of this board's slots among the hits other than the source; later hits are not looked at. In the
+    /// frame a new theme's board takes over, the old scene's slots are still there under the same points.
+    /// </summary>
+    private MergeItem? FirstOtherSlot(MergeItem? source)
     {
         foreach (var hit in _hits)
         {
             var slot = hit.Collider!.GameObject.GetComponent<MergeItem>();
-            if (slot is null || slot == source) continue;
+            if (slot is null || slot == source || !(mChessBoardItems.Contains(slot) || mBuildingBoardItems.Contains(slot))) continue;
             return slot;
         }
         return null;
@@ -155,8 +154,7 @@ public sealed partial class MergeManager
     /// <summary>The piece on the slot under a screen point, or null.</summary>
     private MergeItemData? PieceUnder(Vector2 screenPosition)
     {
-        var hit = World.Physics2D.Raycast(World.UI.ScreenToWorld(screenPosition), Vector2.Zero, CastDistance, ChessMask);
-        return hit.Hit ? hit.Collider!.GameObject.GetComponent<MergeItem>()?.mCurrentData : null;
+        return SlotUnder(screenPosition, null)?.mCurrentData;
     }
 
     /// <summary>Only the piece under the resting mouse shows that it can be picked up.</summary>

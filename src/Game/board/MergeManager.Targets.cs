@@ -79,8 +79,8 @@ public sealed partial class MergeManager
         foreach (var slot in mBuildingBoardItems) slot.mOutline?.Show(SlotMark.None);
     }
 
-    /// <summary>The slot a drop at <paramref name="screenPosition"/> would land on: the first hit other than the source.</summary>
-    private MergeItem? SlotUnder(Vector2 screenPosition, MergeItem source)
+    /// <summary>The slot under <paramref name="screenPosition"/> (where a drop would land): the board's first hit other than the source.</summary>
+    private MergeItem? SlotUnder(Vector2 screenPosition, MergeItem? source)
     {
         _ray = World.UI.ScreenToWorld(screenPosition);
         World.Physics2D.RaycastAll(_ray, Vector2.Zero, CastDistance, ChessMask, _hits);

@@ -39,6 +39,7 @@ public static class GameBootstrap
         new GameObject(world, "GameSounds").AddComponent<GameSounds>();
         PlayStatsTracker.Instance.GameObject.AddComponent<ScreenKeys>();
         SidePanelsTemplate.Build(world);
+        SavedMarkTemplate.Build(world);
         if (openDebugPanel) DebugPanelOpener.Open();
     }
 

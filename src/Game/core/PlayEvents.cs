@@ -33,6 +33,9 @@ public static class PlayEvents
     /// <summary>A dialog did what it offers: paid coins, healed or revived the building, or stepped back a level.</summary>
     public static Action<UIBase>? OnDialogActed;
 
+    /// <summary>The account was written to the save file.</summary>
+    public static Action? OnGameSaved;
+
     /// <summary>Forgets every handler (a new game in the same process, tests).</summary>
     public static void Clear()
     {
@@ -45,5 +48,6 @@ public static class PlayEvents
         OnScreenOpened = null;
         OnScreenClosed = null;
         OnDialogActed = null;
+        OnGameSaved = null;
     }
 }

@@ -5,7 +5,8 @@ using KivBaseCore;
 /// <summary>The root of a theme scene: the battlefield above, the board below, laid out for the screen's shape.</summary>
 public sealed class SceneBase : BaseBehaviour
 {
-    private const float BoardTopMargin = 60f;
+    /// <summary>How far the battlefield reaches down under the board's top edge.</summary>
+    public const float BoardTopMargin = 60f;
 
     public RectTransform? mRectTransform;
     public int mThemeid;

@@ -104,7 +104,7 @@ public sealed class UserInfoManager : SingleBehaviour<UserInfoManager>
         if (!isInit) return;
         SceneSnapshot.TakeInto(_currentData);
         _data.dataInfo[_data.mCurrentIdx] = _currentData;
-        _store.Save(_dataFolder, _data);
+        if (_store.Save(_dataFolder, _data)) PlayEvents.OnGameSaved?.Invoke();
     }
 
     protected override void OnApplicationFocus(bool hasFocus)

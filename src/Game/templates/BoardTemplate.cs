@@ -20,7 +20,10 @@ public static class BoardTemplate
     private static readonly Vector2 BuyHandPoint = new(125f, 22f);
     // From the middle of the board's top edge: the tail's tip over the building's right side, the bubble in the sky
     // above the road, clear of the enemies walking in and of the buttons at the left edge.
-    private static readonly Vector2 SkyNotice = new(-250f, 470f);
+    private static readonly Vector2 SkyNotice = new(-250f, SkyNoticeHeight);
+
+    /// <summary>How far above the board's top edge a tutorial notice in the sky has its tail's tip: above the enemies on the road.</summary>
+    public const float SkyNoticeHeight = 470f;
     // Where the move notice names the building the player drags onto.
     public const string MoveNoticeText = "Drag your soldier onto the {0}";
 

@@ -24,9 +24,9 @@ public static class OfferTemplate
         ads.mGoblingon = goblin;
         ads.mGoblinTaps = BuildTapFeedback(goblin.Transform, figure.Transform);
         ads.mGoblinHandPos = Node(goblin.Transform, "HandPos", Vector2.Zero, new Vector2(0, 90)).Transform;
-        // Over the goblin's head, its tail pointing down at it, above the front soldiers' labels.
+        // High over the goblin, its tail pointing down at him: in the sky with the other notices, above the road's enemies.
         ads.mGoblinGuideNotice = NoticeBubble.Build(goblin.Transform, "GuideNotice", "Tap the goblin 5 times",
-            new Vector2(600, 140), BubbleTail.Down, new Vector2(0.5f, 0f), new Vector2(0, 320 - OfferClips.GoblinY));
+            new Vector2(600, 140), BubbleTail.Down, new Vector2(0.5f, 0f), new Vector2(0, BoardTemplate.SkyNoticeHeight + SceneBase.BoardTopMargin - OfferClips.GoblinY));
 
         var dragon = Holder(battlefield, "Dragon", new Vector2(240, 200), new Vector2(0.5f, 0.5f), OfferClips.Dragon);
         DragonFigure.Build(dragon.Transform, DragonScale);

@@ -26,13 +26,15 @@ public sealed class SidePanels : BaseBehaviour
 
     private float _refresh;
     private int _levelsOf = -1;
+    private bool _mainScreenUp;
 
     protected override bool RunsWhilePaused => true;
 
     protected override void Update()
     {
         var side = World.Screen.SideWidth;
-        var show = side >= MinSideWidth && GameBootstrap.IsMainScreenUp(World);
+        // The start-up is done once and for all: no need to look for it every frame after.
+        var show = side >= MinSideWidth && (_mainScreenUp || (_mainScreenUp = GameBootstrap.IsMainScreenUp(World)));
         mLeft?.GameObject.SetActive(show);
         mRight?.GameObject.SetActive(show);
         if (!show) return;

@@ -39,6 +39,28 @@ public sealed class AutomationReportTests : IDisposable
     }
 
     [Fact]
+    public void WhileAPieceIsHeldEachSlotReportsTheOutlineDrawnOnItAndADropInsideItsCornerLands()
+    {
+        Assert.Equal(JsonValueKind.Null, Slot(Report(), "building0").GetProperty("outline").ValueKind);
+        _game.Host.Press(Middle(Slot(Report(), "chess3")));
+        _game.Host.Step(2);
+        var outline = Slot(Report(), "building0").GetProperty("outline");
+        Assert.Equal(("Open", false), (outline.GetProperty("name").GetString(), outline.GetProperty("lit").GetBoolean()));
+        Assert.Equal(JsonValueKind.Null, Slot(Report(), "chess3").GetProperty("outline").ValueKind);
+
+        // Just inside the outline's corner, as a player aiming at its edge would.
+        var corner = _game.World.UI.WorldToScreen(new Vector2(outline.GetProperty("x").GetSingle() + 3f, outline.GetProperty("y").GetSingle() + 3f));
+        _game.Host.MoveTo(corner);
+        _game.Host.Step(2);
+        Assert.True(Slot(Report(), "building0").GetProperty("outline").GetProperty("lit").GetBoolean());
+        _game.Host.Release(corner);
+        _game.Host.RunFor(0.6f);
+
+        Assert.Equal(2, Slot(Report(), "building0").GetProperty("level").GetInt32());
+        Assert.Equal(JsonValueKind.Null, Slot(Report(), "building0").GetProperty("outline").ValueKind);
+    }
+
+    [Fact]
     public void AnOpenScreenListsItsButtonsAndAClickOnOneReachesIt()
     {
         _game.Host.PressKey(Key.F1);

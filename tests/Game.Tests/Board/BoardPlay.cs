@@ -78,5 +78,5 @@ internal static class BoardPlay
     public static int? LevelOn(MergeItem slot) => slot.mCurrentData?.mLevel;
 
     /// <summary>What the board's soldiers are worth: two pieces of a level make one of the next, so each counts 2^(level-1).</summary>
-    public static long Worth() => TheBoard.mItemDatas.Sum(p => 1L << (p.mLevel - 1));
+    public static long Worth() => RandomPlay.BoardWorth.Of(TheBoard);
 }

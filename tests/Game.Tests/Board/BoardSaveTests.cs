@@ -80,6 +80,41 @@ public sealed class BoardSaveTests : IDisposable
         Assert.Equal(3, TheBoard.mItemDatas.Single().mCharacter!.mLevel);
     }
 
+    /// <summary>
+    /// The new theme's board takes over in the frame its scene arrives, while the old scene is still there until the
+    /// frame's end: a press in that frame finds two slots under it, and only its own board's is the new board's.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void APressInTheFrameANewThemesBoardTakesOverPicksOnlyFromThatBoard(int phase)
+    {
+        var game = _game = StartWith([Saved(20, 3), Saved(5, 4)]);
+        var old = TheBoard;
+        var at = game.ScreenOf(Chess(3));
+        // The board takes presses in every state while a tutorial step shows, or with no tutorial screen, as here.
+        UIManager.Instance.mGuide = null;
+
+        UserInfoManager.Instance.NextLevel(10);
+        GameManager.Instance.SetGameState(GameType.None);
+        // A press begins every other frame, so one begins in the frame the new board takes over.
+        for (var frame = phase; GameManager.Instance.mBoard == old; frame++)
+        {
+            if (frame % 2 == 0) game.Host.Press(at);
+            else game.Host.Release(at);
+            game.Host.Step();
+            Assert.True(frame < 600, "the next theme's board never came");
+        }
+        game.Host.Release(game.ScreenOf(Chess(5)));
+        game.Host.RunFor(1f);
+
+        var board = TheBoard;
+        Assert.All(board.mChessBoardItems.Concat(board.mBuildingBoardItems).Where(s => s.mCurrentData is not null),
+            slot => Assert.Contains(slot.mCurrentData!, board.mItemDatas));
+        Assert.All(board.mItemDatas, piece => Assert.Same(piece, piece.mParent!.mCurrentData));
+        Assert.Equal(2, board.mItemDatas.Count);
+    }
+
     [Fact]
     public void TheBuildingsLevelUpOpensItsNextSlotWhichThenTakesADrop()
     {

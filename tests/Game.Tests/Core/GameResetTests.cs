@@ -28,7 +28,6 @@ public sealed class GameResetTests : IDisposable
         ["Engine.FieldCopier.ReferenceFields"] = "the reference fields of each component class",
         ["Engine.FieldCopier.ListCopiers"] = "how each list type is copied",
         ["Engine.RichTextRuns.Parsed"] = "the runs of each rich text, keyed by the text itself",
-        ["Engine.FileKinds._statxAvailable"] = "whether the system answers statx, found out once",
         // Tables filled when their class loads and only read after.
         ["CharacterKinds._classes"] = "the character class of each kind name",
         ["KivBaseCore.SoundsManger.Names"] = "the clip name of each sound",

@@ -54,10 +54,14 @@ public sealed class GuideNoticeTests : IDisposable
             var rect = WorldRect(notice);
             Assert.Empty(slots.Where(s => Overlap(s.Rect, rect)).Select(s => $"{notice.GameObject.Name} over {s.Name}"));
             Assert.Empty(buttons.Where(b => Overlap(b.Rect, rect)).Select(b => $"{notice.GameObject.Name} over {b.Name}"));
-            if (notice == board.mMoveNotice.Transform || notice == board.mMergeNotice.Transform)
-            {
-                Assert.True(rect.Y > enemyTop, $"{notice.GameObject.Name} reaches down to {rect.Y}, into the road (enemies up to {enemyTop})");
-            }
+        }
+        // The goblin's notice travels with him across the battlefield, at the height he walks: that is what can cover the road.
+        var goblin = GameManager.Instance.mSceneAdCtrl!.mGoblingon!.Transform;
+        goblin.AnchoredPosition = new Vector2(0f, OfferClips.GoblinY);
+        foreach (var notice in new[] { board.mMoveNotice.Transform, board.mMergeNotice.Transform, GameManager.Instance.mSceneAdCtrl!.mGoblinGuideNotice!.Transform })
+        {
+            var bottom = WorldRect(notice).Y;
+            Assert.True(bottom > enemyTop, $"{notice.GameObject.Name} reaches down to {bottom}, into the road (enemies up to {enemyTop})");
         }
     }
 }

@@ -14,7 +14,7 @@ public sealed class DebugActions
     /// <summary>The panel put a soldier on the board.</summary>
     public bool AddedSoldier { get; private set; }
 
-    /// <summary>The panel moved the level or failed it.</summary>
+    /// <summary>The panel moved the level, failed it or struck its enemies down (which may win it).</summary>
     public bool MovedLevel { get; private set; }
 
     /// <summary>Listens to the panel once it exists; call once a frame before the checks.</summary>
@@ -26,6 +26,8 @@ public sealed class DebugActions
         panel.ui_SoldierBtn?.OnClick.AddListener(() => AddedSoldier = true);
         panel.ui_NextBtn?.OnClick.AddListener(() => MovedLevel = true);
         panel.ui_FailBtn?.OnClick.AddListener(() => MovedLevel = true);
+        // The level's last enemy struck down by the panel wins the level, even under a dialog.
+        panel.ui_KillAllBtn?.OnClick.AddListener(() => MovedLevel = true);
     }
 
     /// <summary>Forgets what was seen; call once a frame after the checks.</summary>

@@ -71,9 +71,7 @@ public sealed class PoolChecks
     /// <summary>The pools' sizes and the effects, looked at now and then; <paramref name="realSeconds"/> since the last look.</summary>
     public string? NowAndThen(float realSeconds)
     {
-        _items = SkillsBankManager.Instance.Exists()
-            ? SkillsBankManager.Instance.GameObject.GetComponentsInChildren<SkillBankItemBase>(includeInactive: true)
-            : [];
+        _items = SkillsBankManager.Instance.Exists() ? Combat.BankCount.Items : [];
         if (_items.Count > MostProjectiles) return $"the projectile bank holds {_items.Count} objects";
         foreach (var gone in _waiting.Keys.Where(i => !i.Exists()).ToList()) _waiting.Remove(gone);
         foreach (var gone in _handedOutIn.Keys.Where(i => !i.Exists()).ToList()) _handedOutIn.Remove(gone);
