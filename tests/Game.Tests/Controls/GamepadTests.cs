@@ -9,7 +9,6 @@ using static Game.Tests.Controls.ControlsPlay;
 namespace Game.Tests.Controls;
 
 /// <summary>The gamepad through the engine's input, as the desktop feeds it: the cursor, its buttons, a pad plugged in and pulled out.</summary>
-[Collection(StaticStateCollection.Name)]
 public sealed class GamepadTests : IDisposable
 {
     private TestGame? _game;
