@@ -8,7 +8,7 @@ public class AudioTests
     private static readonly AudioClip Tone = new("tone", Enumerable.Range(0, 4410).Select(i => 0.2f * MathF.Sin(i * 0.1f)).ToArray(), 44100);
 
     [Fact]
-    public void TheSoundDeviceOpensOrTheGamePlaysSilentlyWithoutCrashing()
+    public void The_sound_device_opens_or_the_game_plays_silently_without_crashing()
     {
         using var device = RaylibAudio.Open();
         if (!device.IsReady)

@@ -13,6 +13,8 @@ namespace Desktop.Host;
 /// </summary>
 internal sealed class FrameLoop(World world, RaylibRenderer renderer, RaylibAudio audio)
 {
+    private readonly YoungGenerationPacer _pacer = new();
+
     /// <summary>The least time between two drawn frames while idle: ten a second at most.</summary>
     public const double IdleDrawSeconds = 0.1;
 
@@ -38,7 +40,8 @@ internal sealed class FrameLoop(World world, RaylibRenderer renderer, RaylibAudi
 
     /// <summary>
     /// Runs one frame: <paramref name="step"/> gets the real seconds since the frame before (1/60 for the first);
-    /// <paramref name="beforeSwap"/> sees the finished picture (a screenshot) and is left out of the times. An
+    /// <paramref name="beforeSwap"/> sees the finished picture (a screenshot) and is left out of the times, as is the
+    /// young generation's collection after the swap, when one is due. An
     /// <paramref name="idle"/> frame whose picture is the last one drawn, or that comes less than <see cref="IdleDrawSeconds"/>
     /// after the last one drawn, only takes the window's events (see <see cref="RepaintWhenIdle"/>).
     /// </summary>
@@ -79,6 +82,8 @@ internal sealed class FrameLoop(World world, RaylibRenderer renderer, RaylibAudi
         var swapStart = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
         var swapped = Stopwatch.GetTimestamp();
+        // After the swap: a collection, when one is due, falls in the time the frame waits anyway.
+        _pacer.Tick();
 
         return new FrameTimes(
             Stopwatch.GetElapsedTime(start, stepped).TotalSeconds,

@@ -7,8 +7,8 @@ namespace Desktop.Input;
 
 /// <summary>
 /// Feeds the window's input to the world once a frame: the left mouse button as touch 0 (its state
-/// every frame, mapped through the letterbox), whether the mouse is over the view (for hovering), key
-/// presses, typed characters and focus changes.
+/// every frame, mapped through the letterbox), whether the mouse is over the view (for hovering), the first
+/// gamepad, key presses, typed characters and focus changes.
 /// </summary>
 internal sealed class InputBridge
 {
@@ -46,6 +46,7 @@ internal sealed class InputBridge
         input.SetPointer(held, box.WindowToScreen(mouse));
         // Over a bar or outside the window the mouse hovers nothing (a held press still drags, clamped to the edge).
         input.SetPointerInView(Raylib.IsCursorOnScreen() && box.Contains(mouse));
+        GamepadMap.Feed(input);
 
         OverlayToggled = FullscreenToggled = false;
         for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())

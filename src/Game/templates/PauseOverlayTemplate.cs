@@ -20,7 +20,7 @@ public static class PauseOverlayTemplate
         (overlay.mMusic, overlay.mMusicCaption) = Switch(panel, "Music", new Vector2(0, -40));
         (overlay.mShake, overlay.mShakeCaption) = Switch(panel, "Shake", new Vector2(-205, -180));
         overlay.mSettings = MakeButton(panel, "Settings", MainAtlasArt.BlueButton, new Vector2(380, 120), new Vector2(205, -180), "Settings", 48f);
-        var help = DialogTemplate.Line(panel, "Help", PauseOverlay.HelpLine, 36f, new Vector2(0, -335));
+        var help = overlay.mHelp = DialogTemplate.Line(panel, "Help", PauseOverlay.HelpLine, 36f, new Vector2(0, -335));
         help.GameObject.Transform.SizeDelta = new Vector2(DialogTemplate.Width - 80, 150);
         DialogTemplate.Line(panel, "Version", $"Version {GameVersion.Text}", 30f, new Vector2(0, -455));
         return overlay;

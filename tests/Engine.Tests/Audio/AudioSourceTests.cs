@@ -29,7 +29,7 @@ public sealed class AudioSourceTests : EngineTest
     private static readonly AudioClip Beep = new("beep", new float[441], 44100);
 
     [Fact]
-    public void APlayerPlaysItsClipThroughTheWorldsOutputAndStopsWhenSwitchedOffOrDestroyed()
+    public void A_player_plays_its_clip_through_the_worlds_output_and_stops_when_switched_off_or_destroyed()
     {
         var output = new FakeOutput();
         World.Audio = output;
@@ -55,7 +55,7 @@ public sealed class AudioSourceTests : EngineTest
     }
 
     [Fact]
-    public void WithoutASoundDeviceNothingPlays()
+    public void Without_a_sound_device_nothing_plays()
     {
         var player = Make("Player").GameObject.AddComponent<AudioSource>();
         player.Clip = Beep;

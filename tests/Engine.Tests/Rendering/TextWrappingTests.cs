@@ -12,6 +12,6 @@ public sealed class TextWrappingTests
     [InlineData("a/long/path/name.txt", 40f, "a/long/\npath/\nname.txt")]
     [InlineData("kept\n\nparagraphs", 100f, "kept\n\nparagraphs")]
     [InlineData("unbreakablewordthatistoolong", 20f, "unbreakablewordthatistoolong")]
-    public void LinesBreakAtSpacesAndSlashesWithinTheWidth(string text, float width, string expected) =>
+    public void Lines_break_at_spaces_and_slashes_within_the_width(string text, float width, string expected) =>
         Assert.Equal(expected, TextWrapping.Wrap(text, 10f, width, Measurer));
 }

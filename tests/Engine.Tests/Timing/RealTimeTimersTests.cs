@@ -3,7 +3,7 @@ namespace Engine.Tests.Timing;
 public sealed class RealTimeTimersTests : EngineTest
 {
     [Fact]
-    public void ATwoSecondTimerFiresOnTheFrameItsRealTimeIsReachedWhateverTheTimeScale()
+    public void A_two_second_timer_fires_on_the_frame_its_real_time_is_reached_whatever_the_time_scale()
     {
         World.Time.TimeScale = 0f;
         var firedOnFrame = -1;
@@ -19,7 +19,7 @@ public sealed class RealTimeTimersTests : EngineTest
     }
 
     [Fact]
-    public void TimersFireInDueOrderAndOneAddedByACallbackWaitsForALaterFrame()
+    public void Timers_fire_in_due_order_and_one_added_by_a_callback_waits_for_a_later_frame()
     {
         var order = new List<string>();
         World.Timers.After(0.5, () => order.Add("late"));
@@ -40,7 +40,7 @@ public sealed class RealTimeTimersTests : EngineTest
     }
 
     [Fact]
-    public void AFailingCallbackIsLoggedAndTheOthersStillRun()
+    public void A_failing_callback_is_logged_and_the_others_still_run()
     {
         var ran = false;
         World.Timers.After(0, () => throw new InvalidOperationException("boom"));

@@ -7,21 +7,19 @@ namespace Game.Tests.Ads;
 /// <summary>Adverts through the locator with the back end that grants every request at once.</summary>
 public sealed class EditorAdvertTests : IDisposable
 {
-    private readonly HeadlessHost _host;
+    private readonly TestGame _game = new(start: false);
 
     public EditorAdvertTests()
     {
-        GlobalState.Reset();
         GameBootstrap.Settings = new GameSettings { AdMode = GameSettings.AdModeEditor };
-        _host = new HeadlessHost();
         // Two game seconds on the clock, then the game stands still as it does while a dialog asks for an advert.
-        _host.World.Time.TimeScale = 2f;
-        _host.Step(60);
-        _host.World.Time.TimeScale = 0f;
-        _host.Step(60);
+        _game.World.Time.TimeScale = 2f;
+        _game.Host.Step(60);
+        _game.World.Time.TimeScale = 0f;
+        _game.Host.Step(60);
     }
 
-    public void Dispose() => GlobalState.Reset();
+    public void Dispose() => _game.Dispose();
 
     [Theory]
     [InlineData(true)]
@@ -42,7 +40,7 @@ public sealed class EditorAdvertTests : IDisposable
         Assert.Equal(rewarded ? 2f : 0f, ads.lastRewardAdTime, 3);
         // Nothing is left on screen and the time scale stays the caller's to restore.
         Assert.False(ads.isOnShowAds);
-        Assert.Equal(0f, _host.World.Time.TimeScale);
+        Assert.Equal(0f, _game.World.Time.TimeScale);
     }
 
     [Fact]
@@ -63,12 +61,12 @@ public sealed class EditorAdvertTests : IDisposable
         Assert.IsType<EditorAdSDK>(first);
         Assert.Equal("adSDK", first.GameObject.Name);
 
-        _host.World.UnloadScene();
-        _host.Step();
+        _game.World.UnloadScene();
+        _game.Host.Step();
         Assert.Same(first, AdSdkManager.instance);
 
         GameObject.Destroy(AdSdkManager.rootObj);
-        _host.Step();
+        _game.Host.Step();
         var second = AdSdkManager.instance;
         Assert.NotSame(first, second);
         Assert.True(second.Exists());

@@ -15,30 +15,24 @@ public sealed class MediationAdvertTests : IDisposable
 {
     private const float L = SimulatedAdNetwork.LoadSeconds;
 
-    private readonly HeadlessHost _host;
+    private readonly TestGame _game = new(start: false);
     private readonly List<string> _calls = new();
     private MediationAdManager _ads = null!;
 
-    public MediationAdvertTests()
-    {
-        GlobalState.Reset();
-        _host = new HeadlessHost();
-    }
-
-    public void Dispose() => GlobalState.Reset();
+    public void Dispose() => _game.Dispose();
 
     private SimulatedAdNetwork Net => _ads.Network;
 
-    private double Now => _host.World.Time.RealTime;
+    private double Now => _game.World.Time.RealTime;
 
     /// <summary>Two game seconds on the clock, then the service starts with loads failing at <paramref name="failureRate"/>.</summary>
     private void StartAdverts(float failureRate)
     {
         GameBootstrap.Settings = new GameSettings { AdLoadFailureRate = failureRate.ToString(CultureInfo.InvariantCulture) };
-        _host.World.Time.TimeScale = 2f;
-        _host.Step(60);
+        _game.World.Time.TimeScale = 2f;
+        _game.Host.Step(60);
         _ = SDKManager.Instance;
-        _host.Step();
+        _game.Host.Step();
         _ads = Assert.IsType<MediationAdManager>(AdSdkManager.instance);
     }
 
@@ -66,8 +60,8 @@ public sealed class MediationAdvertTests : IDisposable
     private void TapClose()
     {
         var button = Net.Screen!.ui_CloseBtn!.Transform.Position;
-        _host.Tap(_host.World.UI.WorldToScreen(new Vector2(button.X, button.Y)));
-        _host.Step();
+        _game.Host.Tap(_game.World.UI.WorldToScreen(new Vector2(button.X, button.Y)));
+        _game.Host.Step();
     }
 
     [Fact]
@@ -77,19 +71,19 @@ public sealed class MediationAdvertTests : IDisposable
         var results = FailuresOf(Net.Rewarded);
         Net.Rewarded.Loaded += _ => results.Add(Now);
 
-        _host.RunUntil(() => results.Count == 2, 20f);
+        _game.Host.RunUntil(() => results.Count == 2, 20f);
         Net.FailureRate = 0f;
-        _host.RunUntil(() => results.Count == 3, 20f);
+        _game.Host.RunUntil(() => results.Count == 3, 20f);
         Assert.Equal(new double[] { 2, 4 }, RetryDelays(results));
         Assert.Equal(0, _ads.RewardretryAttempt);
 
         // The next load follows the shown advert; its failure is retried after 2 s again.
         Net.FailureRate = 1f;
         Show(rewarded: true);
-        _host.Step();
+        _game.Host.Step();
         TapClose();
         results.Clear();
-        _host.RunUntil(() => results.Count == 2, 20f);
+        _game.Host.RunUntil(() => results.Count == 2, 20f);
         Assert.Equal(new double[] { 2 }, RetryDelays(results));
     }
 
@@ -101,7 +95,7 @@ public sealed class MediationAdvertTests : IDisposable
         StartAdverts(failureRate: 1f);
         var failures = FailuresOf(rewarded ? Net.Rewarded : Net.Interstitial);
 
-        _host.RunUntil(() => failures.Count == 8, 250f);
+        _game.Host.RunUntil(() => failures.Count == 8, 250f);
 
         Assert.Equal(new double[] { 2, 4, 8, 16, 32, 64, 64 }, RetryDelays(failures));
         Assert.Equal(8, rewarded ? _ads.RewardretryAttempt : _ads.retryAttempt);
@@ -114,12 +108,12 @@ public sealed class MediationAdvertTests : IDisposable
     public void ARewardedVideoPaysOnlyWhenItsCountdownEnds(float watchSeconds, string[] expected, bool paid)
     {
         StartAdverts(failureRate: 0f);
-        _host.RunUntil(_ads.IsRewardedVideoAvailable, 5f);
-        var showClock = (float)_host.World.Time.Time;
+        _game.Host.RunUntil(_ads.IsRewardedVideoAvailable, 5f);
+        var showClock = (float)_game.World.Time.Time;
 
         Show(rewarded: true);
-        Assert.Equal((0f, true), (_host.World.Time.TimeScale, _ads.isOnShowAds));
-        _host.RunFor(watchSeconds);
+        Assert.Equal((0f, true), (_game.World.Time.TimeScale, _ads.isOnShowAds));
+        _game.Host.RunFor(watchSeconds);
         var screen = Assert.IsType<PlaceholderAdvert>(Net.Screen);
         Assert.True(screen.GetComponent<Canvas>()!.SortingOrder > (int)Enum.GetValues<UIType>().Max() * 100);
         Assert.Equal(paid ? new[] { "success" } : [], _calls);
@@ -129,7 +123,7 @@ public sealed class MediationAdvertTests : IDisposable
         Assert.Equal(paid ? (showClock, showClock) : (0f, 0f), (_ads.lastInsAdTime, _ads.lastRewardAdTime));
         Assert.Equal((false, false, null), (_ads.isOnShowAds, _ads.isAdShowSuccess, Net.Screen));
         Assert.False(_ads.IsRewardedVideoAvailable());
-        _host.RunUntil(_ads.IsRewardedVideoAvailable, 5f);
+        _game.Host.RunUntil(_ads.IsRewardedVideoAvailable, 5f);
     }
 
     [Fact]
@@ -142,12 +136,12 @@ public sealed class MediationAdvertTests : IDisposable
         Assert.Equal((false, null), (_ads.isOnShowAds, Net.Screen));
 
         _calls.Clear();
-        _host.RunUntil(_ads.IsInterstitialReady, 5f);
-        _host.World.Time.TimeScale = 1f;
+        _game.Host.RunUntil(_ads.IsInterstitialReady, 5f);
+        _game.World.Time.TimeScale = 1f;
         Show(rewarded: false);
-        Assert.Equal((1f, true), (_host.World.Time.TimeScale, _ads.isOnShowAds));
-        _host.Step();
-        var closedAt = (float)_host.World.Time.Time;
+        Assert.Equal((1f, true), (_game.World.Time.TimeScale, _ads.isOnShowAds));
+        _game.Host.Step();
+        var closedAt = (float)_game.World.Time.Time;
         TapClose();
 
         Assert.Equal(new[] { "success" }, _calls);
@@ -163,7 +157,7 @@ public sealed class MediationAdvertTests : IDisposable
         var failures = FailuresOf(Net.Banner);
 
         _ads.LoadBanner(AdBannerPosition.BOTTOM);
-        _host.RunFor(400f);
+        _game.Host.RunFor(400f);
 
         Assert.Equal(new double[] { 60, 60, 60, 60 }, RetryDelays(failures));
         Assert.Equal((5, false), (_ads.bannerLoadRetryCount, _ads.bannerLoaded));

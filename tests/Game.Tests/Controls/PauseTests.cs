@@ -9,7 +9,6 @@ using static Game.Tests.Controls.ControlsPlay;
 namespace Game.Tests.Controls;
 
 /// <summary>The player's pause over the game's own states: everything stands still, and resuming gives back what ran.</summary>
-[Collection(StaticStateCollection.Name)]
 public sealed class PauseTests : IDisposable
 {
     private TestGame? _game;

@@ -8,7 +8,6 @@ using static Game.Tests.Controls.ControlsPlay;
 namespace Game.Tests.Controls;
 
 /// <summary>The settings screen over the pause screen, by keyboard and by mouse.</summary>
-[Collection(StaticStateCollection.Name)]
 public sealed class SettingsTests : IDisposable
 {
     private TestGame? _game;

@@ -9,7 +9,6 @@ using static Game.Tests.Controls.ControlsPlay;
 namespace Game.Tests.Controls;
 
 /// <summary>The keyboard's shortcuts for buying, muting and closing dialogs, each doing what the player's click would.</summary>
-[Collection(StaticStateCollection.Name)]
 public sealed class ShortcutKeyTests : IDisposable
 {
     private TestGame? _game;

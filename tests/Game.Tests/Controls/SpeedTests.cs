@@ -8,7 +8,6 @@ using static Game.Tests.Controls.ControlsPlay;
 namespace Game.Tests.Controls;
 
 /// <summary>The speed switch: twice the scale each state of the game sets, remembered across starts.</summary>
-[Collection(StaticStateCollection.Name)]
 public sealed class SpeedTests : IDisposable
 {
     private TestGame? _game;

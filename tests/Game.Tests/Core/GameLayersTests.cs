@@ -16,7 +16,7 @@ public sealed class GameLayersTests
     [InlineData("Beattack", "Building", false)]
     [InlineData("Default", "Default", false)]
     [InlineData("Chess", "Default", false)]
-    public void Only_the_fights_of_the_game_meet(string a, string b, bool meet)
+    public void OnlyTheFightsOfTheGameMeet(string a, string b, bool meet)
     {
         var layers = new LayerTable();
         GameLayers.Define(layers);

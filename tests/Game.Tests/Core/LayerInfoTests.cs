@@ -11,7 +11,7 @@ public sealed class LayerInfoTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Holds_the_games_layer_numbers_even_when_first_read_with_no_world_or_one_without_layers(bool worldWithoutLayers)
+    public void HoldsTheGamesLayerNumbersEvenWhenFirstReadWithNoWorldOrOneWithoutLayers(bool worldWithoutLayers)
     {
         var defined = new LayerTable();
         GameLayers.Define(defined);

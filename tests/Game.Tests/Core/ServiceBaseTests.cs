@@ -6,15 +6,9 @@ namespace Game.Tests.Core;
 
 public sealed class ServiceBaseTests : IDisposable
 {
-    private readonly HeadlessHost _host;
+    private readonly TestGame _game = new(start: false);
 
-    public ServiceBaseTests()
-    {
-        GlobalState.Reset();
-        _host = new HeadlessHost();
-    }
-
-    public void Dispose() => GlobalState.Reset();
+    public void Dispose() => _game.Dispose();
 
     public sealed class Probe : SingleBehaviour<Probe>
     {
@@ -36,8 +30,8 @@ public sealed class ServiceBaseTests : IDisposable
         Assert.Equal("Probe", probe.GameObject.Name);
         Assert.Equal(1, probe.awakened); // its creation code ran inside the call
         Assert.Same(probe, Probe.Instance);
-        _host.World.UnloadScene();
-        _host.Step();
+        _game.World.UnloadScene();
+        _game.Host.Step();
         Assert.True(probe.Exists());
         Assert.Same(probe, Probe.Instance);
     }
@@ -45,11 +39,11 @@ public sealed class ServiceBaseTests : IDisposable
     [Fact]
     public void TwoObjectsCarryingTheServiceKeepTheFirstAndDestroyTheOther()
     {
-        var first = new GameObject(_host.World, "A").AddComponent<Probe>();
-        var second = new GameObject(_host.World, "B").AddComponent<Probe>();
+        var first = new GameObject(_game.World, "A").AddComponent<Probe>();
+        var second = new GameObject(_game.World, "B").AddComponent<Probe>();
 
         Assert.Same(first, Probe.Instance);
-        _host.Step();
+        _game.Host.Step();
 
         Assert.True(first.Exists());
         Assert.False(second.Exists());
@@ -61,7 +55,7 @@ public sealed class ServiceBaseTests : IDisposable
     {
         var probe = Probe.Instance;
         GameObject.Destroy(probe.GameObject);
-        _host.Step();
+        _game.Host.Step();
 
         var again = Probe.Instance;
         Assert.NotSame(probe, again);
@@ -74,7 +68,7 @@ public sealed class ServiceBaseTests : IDisposable
         var service = SelfAsking.Instance;
 
         Assert.Same(service, service.seenInAwake);
-        Assert.Single(_host.World.FindObjectsOfType<SelfAsking>());
+        Assert.Single(_game.World.FindObjectsOfType<SelfAsking>());
     }
 
     [Fact]

@@ -7,16 +7,16 @@ namespace Game.Tests.Core;
 /// <summary>Each world's loader builds the game's templates into that world, whichever world is current.</summary>
 public sealed class TemplateWorldTests : IDisposable
 {
+    private readonly TestGame _game = new(start: false);
     private readonly List<string> _errors = new();
     private readonly ContentFolder _content = ContentFolder.NextToBinaries();
 
     public TemplateWorldTests()
     {
-        GlobalState.Reset();
         Log.Sink = (level, line) => { if (level == LogLevel.Error) _errors.Add(line); };
     }
 
-    public void Dispose() => GlobalState.Reset();
+    public void Dispose() => _game.Dispose();
 
     public static TheoryData<string> Keys() =>
     [
@@ -34,7 +34,7 @@ public sealed class TemplateWorldTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Keys))]
-    public void A_template_built_for_one_world_while_another_is_current_lands_in_its_own(string key)
+    public void ATemplateBuiltForOneWorldWhileAnotherIsCurrentLandsInItsOwn(string key)
     {
         var b = new World();
         var a = new World(); // the newest world is the current one

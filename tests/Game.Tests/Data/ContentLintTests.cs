@@ -10,15 +10,15 @@ namespace Game.Tests.Data;
 /// </summary>
 public sealed class ContentLintTests : IDisposable
 {
-    public ContentLintTests() => GlobalState.Reset();
+    private readonly TestGame _game = new(start: false);
 
-    public void Dispose() => GlobalState.Reset();
+    public void Dispose() => _game.Dispose();
 
     public static TheoryData<string> Rules => [.. ContentLint.Rules.Select(r => r.Name)];
 
     [Theory]
     [MemberData(nameof(Rules))]
-    public void Content_rule_holds_on_the_shipped_content(string name)
+    public void ContentRuleHoldsOnTheShippedContent(string name)
     {
         var problems = ContentLint.Check(new LintSubject(ContentFolder.NextToBinaries()), ContentLint.Rules.Single(r => r.Name == name));
 
@@ -38,7 +38,7 @@ public sealed class ContentLintTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Spoiled))]
-    public void A_spoiled_table_is_named_by_file_row_and_field(string file, string text, string spoiled, string expected)
+    public void ASpoiledTableIsNamedByFileRowAndField(string file, string text, string spoiled, string expected)
     {
         using var content = new ContentFixture().WithAllShipped();
         var path = content.PathOf(ContentFixture.Tables + file);

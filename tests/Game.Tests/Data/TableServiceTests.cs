@@ -123,7 +123,7 @@ public sealed class TableServiceTests : IDisposable
     [InlineData("""[{"id":1,"Weight":0},{"id":2,"Weight":0}]""", null)]
     [InlineData("""[{"id":9,"Weight":7}]""", 9)]
     [InlineData("[]", null)]
-    public void WeightedPickEdgeCases(string rows, int? expected)
+    public void AWeightedPickOfNoWeightOrNoRowsGivesNoneAndOfOneRowGivesThatRow(string rows, int? expected)
     {
         StartWith(c => c.WithMinimalTables().With(ContentFixture.Tables + "Money.txt", rows));
         _game!.Host.Step();

@@ -62,6 +62,16 @@ public sealed class TestGame : IDisposable
             throw new Xunit.Sdk.XunitException($"timed out after {maxSeconds} s waiting for {what ?? "the condition"}");
     }
 
+    /// <summary>A new copy of a screen, built from its template through the real loader.</summary>
+    public GameObject LoadScreen(KivBaseCore.UIType type)
+    {
+        GameObject? screen = null;
+        var loaded = false;
+        World.Assets.Instantiate(ScreenTemplates.UiPath + type + ".prefab", go => (screen, loaded) = (go, true));
+        RunUntil(() => loaded, what: $"{type} to load");
+        return screen ?? throw new Xunit.Sdk.XunitException($"{type}: no screen template under its key");
+    }
+
     public void Dispose()
     {
         GlobalState.Reset();

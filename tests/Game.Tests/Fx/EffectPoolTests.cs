@@ -5,17 +5,15 @@ using KivBaseCore;
 
 namespace Game.Tests.Fx;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class EffectPoolTests : IDisposable
 {
-    private readonly HeadlessHost _host = new();
+    private readonly TestGame _game = new(start: false);
     private readonly GameObject _screen;
     private readonly List<string> _log = new();
 
     public EffectPoolTests()
     {
-        GlobalState.Reset();
-        _host.World.MakeCurrent();
+        _game.World.MakeCurrent();
         UtilsLog.isDebug = true;
         UtilsLog.Sink = (_, line) => _log.Add(line);
         Log.Sink = (level, line) => { if (level != LogLevel.Info) _log.Add(line); };
@@ -26,9 +24,9 @@ public sealed class EffectPoolTests : IDisposable
         _screen = new GameObject(World, "MainUI", canvas.Transform);
     }
 
-    public void Dispose() => GlobalState.Reset();
+    public void Dispose() => _game.Dispose();
 
-    private World World => _host.World;
+    private World World => _game.World;
 
     private static KivEffictManager Pool => KivEffictManager.instance;
 
@@ -53,7 +51,7 @@ public sealed class EffectPoolTests : IDisposable
     private GameObject Arrive(Delivery delivery)
     {
         Assert.Null(delivery.Effect); // a load never completes inside the request
-        _host.Step();
+        _game.Host.Step();
         Assert.NotNull(delivery.Effect);
         return delivery.Effect;
     }
@@ -89,7 +87,7 @@ public sealed class EffectPoolTests : IDisposable
         });
 
     [Fact]
-    public void A_finished_effect_is_handed_out_again_as_it_was_left_without_loading()
+    public void AFinishedEffectIsHandedOutAgainAsItWasLeftWithoutLoading()
     {
         var go = Arrive(Ask(EffctType.Stone, _screen.Transform, order: 50));
         Assert.Equal("Assets/UIKit/Res/Prefabs/Effects/Stone.prefab", go.Name);
@@ -104,7 +102,7 @@ public sealed class EffectPoolTests : IDisposable
 
         Play(go, new Vector2(120f, -300f));
         var placed = go.Transform.Position;
-        Assert.True(_host.RunUntil(() => !go.ActiveSelf, 3f));
+        Assert.True(_game.Host.RunUntil(() => !go.ActiveSelf, 3f));
         Assert.Empty(InUse(EffctType.Stone));
         Assert.Equal([effect], Free(EffctType.Stone));
 
@@ -121,12 +119,12 @@ public sealed class EffectPoolTests : IDisposable
 
         // And it goes round again.
         Play(go, Vector2.Zero);
-        Assert.True(_host.RunUntil(() => !go.ActiveSelf, 3f));
+        Assert.True(_game.Host.RunUntil(() => !go.ActiveSelf, 3f));
         Assert.Equal([effect], Free(EffctType.Stone));
     }
 
     [Fact]
-    public void The_effect_lasts_as_long_as_its_longest_system_and_returns_when_that_one_stops()
+    public void TheEffectLastsAsLongAsItsLongestSystemAndReturnsWhenThatOneStops()
     {
         RegisterTest(EffctType.Base, root =>
         {
@@ -136,7 +134,7 @@ public sealed class EffectPoolTests : IDisposable
         });
         var go = Arrive(Ask(EffctType.Base, _screen.Transform));
         Play(go, Vector2.Zero);
-        _host.Step();
+        _game.Host.Step();
 
         var effect = go.GetComponent<KivEffictAutoDestory>()!;
         Assert.Equal(2.5f, effect.Length, 4);
@@ -144,20 +142,20 @@ public sealed class EffectPoolTests : IDisposable
         Assert.Equal("long", Assert.Single(watched).GameObject.Name);
 
         // The short one has long finished; the long one emits until 1.5 s and its last particle dies at 3.5 s.
-        _host.RunFor(3f);
+        _game.Host.RunFor(3f);
         Assert.True(go.ActiveSelf);
         var system = go.Transform.Find("long")!.GameObject.GetComponent<ParticleSystem>()!;
-        Assert.True(_host.RunUntil(() => !system.IsPlaying, 1f));
+        Assert.True(_game.Host.RunUntil(() => !system.IsPlaying, 1f));
         Assert.False(go.ActiveSelf);
         Assert.Equal([effect], Free(EffctType.Base));
     }
 
     [Fact]
-    public void Deactivating_the_parent_of_a_playing_effect_returns_it_at_once()
+    public void DeactivatingTheParentOfAPlayingEffectReturnsItAtOnce()
     {
         var go = Arrive(Ask(EffctType.Stone, _screen.Transform));
         Play(go, Vector2.Zero);
-        _host.Step(5);
+        _game.Host.Step(5);
 
         _screen.SetActive(false);
 
@@ -170,30 +168,30 @@ public sealed class EffectPoolTests : IDisposable
     }
 
     [Fact]
-    public void A_destroyed_pooled_effect_is_skipped()
+    public void ADestroyedPooledEffectIsSkipped()
     {
         // Two requests before the first delivery make two effects.
         var a = Ask(EffctType.Stone, _screen.Transform);
         var b = Ask(EffctType.Stone, _screen.Transform);
-        _host.Step();
+        _game.Host.Step();
         Assert.NotSame(a.Effect, b.Effect);
         Play(a.Effect!, Vector2.Zero);
         Play(b.Effect!, Vector2.Zero);
-        Assert.True(_host.RunUntil(() => !a.Effect!.ActiveSelf && !b.Effect!.ActiveSelf, 3f));
+        Assert.True(_game.Host.RunUntil(() => !a.Effect!.ActiveSelf && !b.Effect!.ActiveSelf, 3f));
         var (stale, next) = (Free(EffctType.Stone)[0], Free(EffctType.Stone)[1]);
 
         // Destroyed without the pool hearing of it: the stale entry is dropped and the next one handed out.
         stale.OnDestory = null;
         GameObject.Destroy(stale.GameObject);
-        _host.Step();
+        _game.Host.Step();
         Assert.Same(next.GameObject, Ask(EffctType.Stone, _screen.Transform).Effect);
         Assert.Empty(Free(EffctType.Stone));
 
         // Destroyed while pooled: it is forgotten, and the next request loads a new one.
         Play(next.GameObject, Vector2.Zero);
-        Assert.True(_host.RunUntil(() => !next.GameObject.ActiveSelf, 3f));
+        Assert.True(_game.Host.RunUntil(() => !next.GameObject.ActiveSelf, 3f));
         GameObject.Destroy(next.GameObject);
-        _host.Step();
+        _game.Host.Step();
         Assert.Empty(Free(EffctType.Stone));
         var fresh = Arrive(Ask(EffctType.Stone, _screen.Transform));
         Assert.NotSame(next.GameObject, fresh);
@@ -201,12 +199,12 @@ public sealed class EffectPoolTests : IDisposable
     }
 
     [Fact]
-    public void A_looping_effect_is_reported_once_and_only_returns_when_disabled()
+    public void ALoopingEffectIsReportedOnceAndOnlyReturnsWhenDisabled()
     {
         RegisterTest(EffctType.Wind, root => System(root, "loop", delay: 0f, duration: 0.5f, lifetime: 0.5f, rate: 10f, looping: true));
         var go = Arrive(Ask(EffctType.Wind, _screen.Transform));
         Play(go, Vector2.Zero);
-        _host.RunFor(3f);
+        _game.Host.RunFor(3f);
 
         Assert.Equal(["[APP]:this Effect contains loop, can not auto destory, " + Key(EffctType.Wind)], _log);
         Assert.True(go.ActiveSelf);
@@ -217,11 +215,11 @@ public sealed class EffectPoolTests : IDisposable
     }
 
     [Fact]
-    public void An_effect_asked_for_without_parent_keeps_the_place_it_is_given()
+    public void AnEffectAskedForWithoutParentKeepsThePlaceItIsGiven()
     {
         var go = Arrive(Ask(EffctType.effect_shibing_pgdiaoshitou, null, order: 0));
         Play(go, new Vector2(-200f, 350f));
-        _host.Step(2);
+        _game.Host.Step(2);
 
         Assert.Equal(new Vector3(-200f, 350f, 0f), go.Transform.Position);
         Assert.Equal(0, go.GetComponent<Canvas>()!.SortingOrder);
@@ -229,7 +227,7 @@ public sealed class EffectPoolTests : IDisposable
     }
 
     [Fact]
-    public void Screen_factors_of_a_tall_phone()
+    public void ScreenFactorsOfATallPhone()
     {
         World.Screen.SetAspect(2340f / 1080f);
 
@@ -242,17 +240,17 @@ public sealed class EffectPoolTests : IDisposable
     }
 
     [Fact]
-    public void Pooled_hits_allocate_nothing()
+    public void PooledHitsAllocateNothing()
     {
         Action<GameObject> show = go => Play(go, Vector2.Zero);
         var go = Arrive(Ask(EffctType.Stone, _screen.Transform));
         Play(go, Vector2.Zero);
-        _host.Step();
+        _game.Host.Step();
         go.SetActive(false);
         for (var i = 0; i < 3; i++)
         {
             Pool.GetEffectByName(EffctType.Stone, show, _screen.Transform, 50);
-            _host.Step();
+            _game.Host.Step();
             go.SetActive(false);
         }
 
@@ -260,7 +258,7 @@ public sealed class EffectPoolTests : IDisposable
         for (var i = 0; i < 100; i++)
         {
             Pool.GetEffectByName(EffctType.Stone, show, _screen.Transform, 50);
-            _host.Step();
+            _game.Host.Step();
             go.SetActive(false);
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
@@ -270,14 +268,14 @@ public sealed class EffectPoolTests : IDisposable
 
     [Theory]
     [MemberData(nameof(AllEffects))]
-    public void Every_effect_shows_particles_and_comes_back_within_its_time(EffctType type)
+    public void EveryEffectShowsParticlesAndComesBackWithinItsTime(EffctType type)
     {
         var go = Arrive(Ask(type, _screen.Transform));
         Play(go, Vector2.Zero);
         var systems = go.GetComponentsInChildren<ParticleSystem>();
         var peak = 0;
         var drawn = 0;
-        var back = _host.RunUntil(() =>
+        var back = _game.Host.RunUntil(() =>
         {
             peak = Math.Max(peak, systems.Sum(s => s.ParticleCount));
             drawn = Math.Max(drawn, World.DrawList.Count);

@@ -60,7 +60,7 @@ public sealed class HostileContentTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void A_spoiled_content_file_ends_on_one_message_naming_it(string key, Mutation mutation, Outcome outcome)
+    public void ASpoiledContentFileEndsOnOneMessageNamingIt(string key, Mutation mutation, Outcome outcome)
     {
         using var content = new ContentFixture().WithAllShipped();
         var path = content.PathOf(key);
@@ -92,7 +92,7 @@ public sealed class HostileContentTests
     }
 
     [Fact]
-    public void Every_table_cut_at_any_tenth_byte_is_refused_with_its_name_and_place()
+    public void EveryTableCutAtAnyTenthByteIsRefusedWithItsNameAndPlace()
     {
         var read = typeof(TableReader).GetMethod(nameof(TableReader.Read))!;
         foreach (var table in AllTables)

@@ -17,7 +17,7 @@ public sealed class HostileLinkTests
 
     [Theory]
     [MemberData(nameof(PlantedNames))]
-    public void A_planted_link_is_never_written_through(string name)
+    public void APlantedLinkIsNeverWrittenThrough(string name)
     {
         using var game = new TestGame(start: false);
         var outside = Directory.CreateTempSubdirectory("md-outside-").FullName;

@@ -92,7 +92,7 @@ public sealed class HostileSaveTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void A_spoiled_save_gives_one_line_naming_it_and_the_game_plays(Mutation mutation, Outcome outcome)
+    public void ASpoiledSaveGivesOneLineNamingItAndTheGamePlays(Mutation mutation, Outcome outcome)
     {
         using var game = new TestGame(start: false);
         var path = SaveFileStore.PathIn(game.DataFolder);

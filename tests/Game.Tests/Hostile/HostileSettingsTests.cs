@@ -51,7 +51,7 @@ public sealed class HostileSettingsTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void A_spoiled_settings_file_gives_one_line_naming_it_and_the_game_plays(string file, Mutation mutation, Outcome outcome)
+    public void ASpoiledSettingsFileGivesOneLineNamingItAndTheGamePlays(string file, Mutation mutation, Outcome outcome)
     {
         using var game = new TestGame(start: false);
         var path = Path.Combine(game.DataFolder, file);

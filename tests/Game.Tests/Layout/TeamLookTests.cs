@@ -1,4 +1,5 @@
 using Engine;
+using Game.Tests.Fixtures;
 using KivBaseCore;
 
 namespace Game.Tests.Layout;
@@ -19,7 +20,8 @@ public sealed class TeamLookTests
     [Fact]
     public void EverySoldierFacesTheEnemiesOnABlueRingAndEveryEnemyFacesThemOnARedOne()
     {
-        var world = new World();
+        using var game = new TestGame(start: false);
+        var world = game.World;
         var all = Characters().ToList();
         Assert.Equal(20, all.Count(c => c.Soldier));
         Assert.True(all.Count(c => !c.Soldier) >= 19);

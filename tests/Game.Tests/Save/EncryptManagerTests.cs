@@ -10,13 +10,13 @@ public sealed class EncryptManagerTests
     [InlineData("{\"money\":10000}")]
     [InlineData("数据存储位置信息：金币")]
     [InlineData("exactly sixteen!")]
-    public void Decipher_undoes_encrypt(string text)
+    public void DecipherUndoesEncrypt(string text)
     {
         Assert.Equal(text, EncryptManager.Decipher(EncryptManager.Encrypt(text, SaveFixtures.Key), SaveFixtures.Key));
     }
 
     [Fact]
-    public void Empty_text_is_one_padding_block()
+    public void EmptyTextIsOnePaddingBlock()
     {
         string cipher = EncryptManager.Encrypt("", SaveFixtures.Key);
 
@@ -25,7 +25,7 @@ public sealed class EncryptManagerTests
     }
 
     [Fact]
-    public void Decipher_fails_on_text_that_is_not_ciphered()
+    public void DecipherFailsOnTextThatIsNotCiphered()
     {
         Assert.Throws<FormatException>(() => EncryptManager.Decipher("{\"isFirstLoad\":1}", SaveFixtures.Key));
         // Valid Base64 but not a whole number of blocks.
@@ -38,7 +38,7 @@ public sealed class EncryptManagerTests
     [InlineData("")]
     [InlineData("short")]
     [InlineData("0123456789abcdef0123456789ABCDEF0")]
-    public void Key_of_a_wrong_size_fails(string key)
+    public void KeyOfAWrongSizeFails(string key)
     {
         string cipher = EncryptManager.Encrypt("x", SaveFixtures.Key);
 

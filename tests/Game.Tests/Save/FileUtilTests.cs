@@ -5,27 +5,26 @@ using KivBaseCore;
 namespace Game.Tests.Save;
 
 // FileUtil reports through the game's logger, whose switch and sink are static.
-[Collection(StaticStateCollection.Name)]
 public sealed class FileUtilTests : IDisposable
 {
+    private readonly TestGame _game = new(start: false);
     private readonly TempFolder _folder = new();
     private readonly List<string> _warnings = new();
 
     public FileUtilTests()
     {
-        GlobalState.Reset();
         UtilsLog.isDebug = true;
         UtilsLog.Sink = (level, line) => _warnings.Add($"{level} {line}");
     }
 
     public void Dispose()
     {
-        GlobalState.Reset();
+        _game.Dispose();
         _folder.Dispose();
     }
 
     [Fact]
-    public void Delete_all_keeps_meta_companions_so_the_folder_cannot_be_removed()
+    public void DeleteAllKeepsMetaCompanionsSoTheFolderCannotBeRemoved()
     {
         string sub = Path.Combine(_folder.Path, "sub");
         Directory.CreateDirectory(sub);
@@ -41,7 +40,7 @@ public sealed class FileUtilTests : IDisposable
     }
 
     [Fact]
-    public void Delete_directory_removes_a_folder_without_meta_files()
+    public void DeleteDirectoryRemovesAFolderWithoutMetaFiles()
     {
         string sub = Path.Combine(_folder.Path, "plain");
         Directory.CreateDirectory(sub);
@@ -53,7 +52,7 @@ public sealed class FileUtilTests : IDisposable
     }
 
     [Fact]
-    public void Text_file_is_written_as_utf8_over_an_old_one_and_read_back()
+    public void TextFileIsWrittenAsUtf8OverAnOldOneAndReadBack()
     {
         File.WriteAllText(_folder.File("t.txt"), "old and longer content");
 
@@ -65,7 +64,7 @@ public sealed class FileUtilTests : IDisposable
     }
 
     [Fact]
-    public void Text_operations_report_failures_as_warnings()
+    public void TextOperationsReportFailuresAsWarnings()
     {
         string missing = Path.Combine(_folder.Path, "missing");
 

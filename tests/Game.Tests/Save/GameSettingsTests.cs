@@ -17,7 +17,7 @@ public sealed class GameSettingsTests : IDisposable
     private GameSettings Load() => GameSettingsFile.Load(_folder.Path, _log.Add, name => _env.GetValueOrDefault(name));
 
     [Fact]
-    public void Missing_file_is_written_with_every_key_empty()
+    public void MissingFileIsWrittenWithEveryKeyEmpty()
     {
         GameSettings settings = Load();
 
@@ -36,7 +36,7 @@ public sealed class GameSettingsTests : IDisposable
     }
 
     [Fact]
-    public void Values_are_read_from_the_file()
+    public void ValuesAreReadFromTheFile()
     {
         File.WriteAllText(SettingsPath, $"{{\"cipherKey\":\"{SecretKey}\",\"debugLog\":true,\"adMode\":\"Editor\",\"adRewardedUnitId\":\"r1\",\"windowSize\":\"600x1000\"}}");
 
@@ -53,7 +53,7 @@ public sealed class GameSettingsTests : IDisposable
     [InlineData("{\n  \"cipherKey\": \"" + SecretKey + "\"\n  \"adMode\": \"editor\"\n}", "line 3, byte 3")]
     [InlineData("{\"cipherKey\": \"" + SecretKey + "\", \"debugLog\": \"yes\"}", "$.debugLog")]
     [InlineData("[]", "not a JSON object")]
-    public void Invalid_file_is_reported_once_left_alone_and_defaults_used(string text, string where)
+    public void InvalidFileIsReportedOnceLeftAloneAndDefaultsUsed(string text, string where)
     {
         File.WriteAllText(SettingsPath, text);
 
@@ -68,7 +68,7 @@ public sealed class GameSettingsTests : IDisposable
     }
 
     [Fact]
-    public void Environment_overrides_the_file()
+    public void EnvironmentOverridesTheFile()
     {
         File.WriteAllText(SettingsPath, "{\"cipherKey\":\"from-the-file-from-the-file-32chr\",\"debugLog\":false,\"adSdkKey\":\"file\"}");
         _env["MERGE_DEFENSE_CIPHER_KEY"] = SecretKey;
@@ -82,7 +82,7 @@ public sealed class GameSettingsTests : IDisposable
     }
 
     [Fact]
-    public void Bad_values_are_reported_by_source_without_the_secret()
+    public void BadValuesAreReportedBySourceWithoutTheSecret()
     {
         File.WriteAllText(SettingsPath, "{\"adMode\":\"live\",\"windowSize\":\"big\",\"cipherKey\":\"s3cr3t\",\"cipherkey\":\"\"}");
         _env["MERGE_DEFENSE_DEBUG_LOG"] = "maybe";
@@ -110,7 +110,7 @@ public sealed class GameSettingsTests : IDisposable
     [InlineData("540x960 ", false)]
     [InlineData("50x50", false)]
     [InlineData("540x99999", false)]
-    public void A_window_size_follows_the_one_rule(string size, bool valid)
+    public void AWindowSizeFollowsTheOneRule(string size, bool valid)
     {
         File.WriteAllText(SettingsPath, $"{{\"windowSize\":\"{size}\"}}");
 
@@ -127,7 +127,7 @@ public sealed class GameSettingsTests : IDisposable
     [InlineData("adCountdownSeconds", "soon", GameSettings.DefaultAdCountdownSeconds, 0f, true)]
     [InlineData("adLoadFailureRate", "0.25", GameSettings.DefaultAdCountdownSeconds, 0.25f, false)]
     [InlineData("adLoadFailureRate", "1.5", GameSettings.DefaultAdCountdownSeconds, 0f, true)]
-    public void Advert_numbers_outside_their_range_are_reported_and_the_default_used(string key, string value, float countdown, float failureRate, bool reported)
+    public void AdvertNumbersOutsideTheirRangeAreReportedAndTheDefaultUsed(string key, string value, float countdown, float failureRate, bool reported)
     {
         File.WriteAllText(SettingsPath, $"{{\"{key}\":\"{value}\"}}");
 

@@ -12,7 +12,7 @@ public sealed class JsonUtilTests
     }
 
     [Fact]
-    public void General_reader_takes_a_top_level_array_of_rows()
+    public void GeneralReaderTakesATopLevelArrayOfRows()
     {
         const string text = "[{\"id\":1,\"name\":\"一\",\"weight\":2.5},\n// a comment\n{\"ID\":\"2\",\"extra\":true,},]";
 
@@ -22,7 +22,7 @@ public sealed class JsonUtilTests
     }
 
     [Fact]
-    public void Strict_reading_names_the_unknown_member()
+    public void StrictReadingNamesTheUnknownMember()
     {
         var e = Assert.Throws<JsonException>(() => JsonUtil.FromJsonByNet<List<Row>>("[{\"id\":1},\n{\"idd\":2}]", strict: true));
 
@@ -34,13 +34,13 @@ public sealed class JsonUtilTests
     [InlineData("null")]
     [InlineData("[{\"id\":1}")]
     [InlineData("{\"id\":1}")]
-    public void Unreadable_table_text_is_an_error(string text)
+    public void UnreadableTableTextIsAnError(string text)
     {
         Assert.Throws<JsonException>(() => JsonUtil.FromJsonByNet<List<Row>>(text));
     }
 
     [Fact]
-    public void Field_reader_matches_names_exactly()
+    public void FieldReaderMatchesNamesExactly()
     {
         Row row = JsonUtil.FromJson<Row>("{\"ID\":5,\"id\":3,\"weight\":9}");
 

@@ -31,7 +31,7 @@ public sealed class SaveBackupTests : IDisposable
     }
 
     [Fact]
-    public void Each_save_keeps_the_one_it_replaces_as_the_newest_of_three_and_an_unchanged_save_moves_nothing()
+    public void EachSaveKeepsTheOneItReplacesAsTheNewestOfThreeAndAnUnchangedSaveMovesNothing()
     {
         SaveCoins(1);
         Assert.False(File.Exists(Backup(1)), "the first save replaced nothing");
@@ -45,7 +45,7 @@ public sealed class SaveBackupTests : IDisposable
     }
 
     [Fact]
-    public void A_save_spoiled_since_it_was_written_is_not_kept_as_a_backup()
+    public void ASaveSpoiledSinceItWasWrittenIsNotKeptAsABackup()
     {
         SaveCoins(1, 2);
         File.WriteAllText(SavePath, "{\"dataInfo\":[{\"mThemeId\":1,\"mon");
@@ -68,7 +68,7 @@ public sealed class SaveBackupTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Spoiled))]
-    public void A_spoiled_save_is_restored_from_the_newest_backup_that_reads(string kind, string? newest, string? second, long? coins, string line)
+    public void ASpoiledSaveIsRestoredFromTheNewestBackupThatReads(string kind, string? newest, string? second, long? coins, string line)
     {
         string Good(long c) => JsonUtil.ToJson(AccountWith(c));
         File.WriteAllText(SavePath, "\u0001 spoiled on purpose");
@@ -101,7 +101,7 @@ public sealed class SaveBackupTests : IDisposable
     private string?[] BackupTexts() => [.. new[] { 1, 2, 3 }.Select(n => File.Exists(Backup(n)) ? File.ReadAllText(Backup(n)) : null)];
 
     [Fact]
-    public void Backups_never_write_through_a_link_and_a_backup_that_cannot_be_kept_does_not_stop_the_save()
+    public void BackupsNeverWriteThroughALinkAndABackupThatCannotBeKeptDoesNotStopTheSave()
     {
         string victim = _folder.File("outside.txt");
         File.WriteAllText(victim, "the player's own file");

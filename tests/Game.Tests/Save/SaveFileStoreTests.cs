@@ -19,7 +19,7 @@ public sealed class SaveFileStoreTests : IDisposable
     private string SavePath => SaveFileStore.PathIn(_folder.Path);
 
     [Fact]
-    public void Saved_account_reads_back_field_for_field()
+    public void SavedAccountReadsBackFieldForField()
     {
         UserInfoModel account = SaveFixtures.FullAccount();
         var fresh = UserInfoModel.CreateNew(0, 1);
@@ -36,7 +36,7 @@ public sealed class SaveFileStoreTests : IDisposable
     }
 
     [Fact]
-    public void File_holds_the_fields_in_declared_order_with_vectors_as_objects()
+    public void FileHoldsTheFieldsInDeclaredOrderWithVectorsAsObjects()
     {
         UserInfoModel account = UserInfoModel.CreateNew(themeId: 2, firstLevelId: 1);
         account.dataInfo[0].mCharactersInfo.Add(new CharacterDataModel { Position = 2, PositionType = 1 });
@@ -53,7 +53,7 @@ public sealed class SaveFileStoreTests : IDisposable
     }
 
     [Fact]
-    public void Missing_members_keep_new_record_defaults()
+    public void MissingMembersKeepNewRecordDefaults()
     {
         File.WriteAllText(SavePath, "{\"dataInfo\":[{\"mThemeId\":4,\"mCharactersInfo\":[{\"Position\":1}]}],\"currentVersion\":null}");
 
@@ -68,7 +68,7 @@ public sealed class SaveFileStoreTests : IDisposable
     }
 
     [Fact]
-    public void Ciphered_file_from_an_independent_aes_loads_to_the_same_account()
+    public void CipheredFileFromAnIndependentAesLoadsToTheSameAccount()
     {
         const string openssl = "/usr/bin/openssl";
         if (!File.Exists(openssl))
@@ -94,7 +94,7 @@ public sealed class SaveFileStoreTests : IDisposable
     }
 
     [Fact]
-    public void Known_ciphered_save_loads()
+    public void KnownCipheredSaveLoads()
     {
         // {"mDiamond":7,"mGuideStep":[1,2],"dataInfo":[{"mThemeId":2,"money":123456789012,"leveleId":5}]}
         // ciphered once with openssl enc -aes-256-ecb under SaveFixtures.Key.
@@ -109,7 +109,7 @@ public sealed class SaveFileStoreTests : IDisposable
     }
 
     [Fact]
-    public void Plain_save_loads_while_a_key_is_set()
+    public void PlainSaveLoadsWhileAKeyIsSet()
     {
         Store().Save(_folder.Path, SaveFixtures.FullAccount());
 
@@ -131,7 +131,7 @@ public sealed class SaveFileStoreTests : IDisposable
 
     [Theory]
     [MemberData(nameof(UnusableFiles))]
-    public void Unusable_file_is_kept_aside_and_a_new_account_starts(string kind, string content, string cause)
+    public void UnusableFileIsKeptAsideAndANewAccountStarts(string kind, string content, string cause)
     {
         File.WriteAllText(SavePath, content);
 
@@ -153,7 +153,7 @@ public sealed class SaveFileStoreTests : IDisposable
     }
 
     [Fact]
-    public void Second_broken_file_in_the_same_second_gets_its_own_name()
+    public void SecondBrokenFileInTheSameSecondGetsItsOwnName()
     {
         File.WriteAllText(SavePath, "first");
         Store().Load(_folder.Path);
@@ -166,7 +166,7 @@ public sealed class SaveFileStoreTests : IDisposable
     }
 
     [Fact]
-    public void Crash_between_writing_and_renaming_leaves_the_old_save()
+    public void CrashBetweenWritingAndRenamingLeavesTheOldSave()
     {
         UserInfoModel old = SaveFixtures.FullAccount();
         Store().Save(_folder.Path, old);
@@ -190,7 +190,7 @@ public sealed class SaveFileStoreTests : IDisposable
     private string[] TempFiles() => Directory.GetFiles(_folder.Path, SaveFileStore.FileName + ".*" + SaveFileStore.TempSuffix);
 
     [Fact]
-    public void Failed_write_reports_and_keeps_the_old_save()
+    public void FailedWriteReportsAndKeepsTheOldSave()
     {
         Store().Save(_folder.Path, SaveFixtures.FullAccount());
         _log.Clear();
@@ -212,7 +212,7 @@ public sealed class SaveFileStoreTests : IDisposable
     }
 
     [Fact]
-    public void No_file_gives_no_account_and_no_error()
+    public void NoFileGivesNoAccountAndNoError()
     {
         SaveLoadResult loaded = Store().Load(_folder.Path);
 
@@ -221,7 +221,7 @@ public sealed class SaveFileStoreTests : IDisposable
     }
 
     [Fact]
-    public void Current_index_outside_the_records_points_at_the_last_one()
+    public void CurrentIndexOutsideTheRecordsPointsAtTheLastOne()
     {
         File.WriteAllText(SavePath, "{\"mCurrentIdx\":5,\"dataInfo\":[{\"mThemeId\":1},{\"mThemeId\":2}]}");
 
@@ -237,7 +237,7 @@ public sealed class SaveFileStoreTests : IDisposable
     [InlineData("\"mMergeCount\":-2", "mMergeCount -2")]
     [InlineData("\"mCurrentBuildingHealth\":\"NaN\"", "mCurrentBuildingHealth NaN")]
     [InlineData("\"mCurrentBuildingHealth\":\"-Infinity\"", "mCurrentBuildingHealth -Infinity")]
-    public void Impossible_numbers_are_corrected_with_one_line_and_the_rest_kept(string member, string named)
+    public void ImpossibleNumbersAreCorrectedWithOneLineAndTheRestKept(string member, string named)
     {
         File.WriteAllText(SavePath, "{\"mDiamond\":4,\"dataInfo\":[{\"mThemeId\":1},{\"mThemeId\":2,\"money\":77,\"buildingLevel\":3," + member + "}]}");
 

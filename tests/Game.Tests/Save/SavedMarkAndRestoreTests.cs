@@ -10,7 +10,7 @@ public sealed class SavedMarkAndRestoreTests
         game.World.DrawList.Items.ToArray().Where(c => c.Kind == DrawKind.Text && c.Text == SavedMark.Caption).Select(c => c.Color.A).DefaultIfEmpty(0f).Max();
 
     [Fact]
-    public void The_saved_mark_shows_after_each_save_over_the_pause_the_focus_loss_brings_and_then_goes()
+    public void TheSavedMarkShowsAfterEachSaveOverThePauseTheFocusLossBringsAndThenGoes()
     {
         using var game = new TestGame();
         game.RunUntil(game.Playing, what: "play");
@@ -36,7 +36,7 @@ public sealed class SavedMarkAndRestoreTests
     }
 
     [Fact]
-    public void A_spoiled_save_with_a_good_backup_plays_on_from_the_backup()
+    public void ASpoiledSaveWithAGoodBackupPlaysOnFromTheBackup()
     {
         using var game = new TestGame(start: false);
         var saved = UserInfoModel.CreateNew(1, 1);

@@ -8,14 +8,12 @@ namespace Game.Tests.Services;
 public sealed class AssetLoadManagerTests : IDisposable
 {
     private const string Key = "Assets/Test/Probe.prefab";
-    private readonly HeadlessHost _host;
+    private readonly TestGame _game = new(start: false);
 
     public AssetLoadManagerTests()
     {
-        GlobalState.Reset();
-        _host = new HeadlessHost();
-        _host.World.MakeCurrent();
-        _host.World.Assets.RegisterTemplate(Key, world =>
+        _game.World.MakeCurrent();
+        _game.World.Assets.RegisterTemplate(Key, world =>
         {
             var root = new GameObject(world, "Probe");
             root.AddComponent<Image>();
@@ -24,14 +22,14 @@ public sealed class AssetLoadManagerTests : IDisposable
         });
     }
 
-    public void Dispose() => GlobalState.Reset();
+    public void Dispose() => _game.Dispose();
 
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void TheCallbackSeesTheInstanceUnderItsParentAtLocalZero(bool isActive)
     {
-        var parent = new GameObject(_host.World, "Parent").Transform;
+        var parent = new GameObject(_game.World, "Parent").Transform;
         parent.LocalPosition = new Vector3(50f, 80f, 0f);
         Image? got = null;
         var seenParent = default(RectTransform);
@@ -47,7 +45,7 @@ public sealed class AssetLoadManagerTests : IDisposable
             seenActive = image.GameObject.ActiveSelf;
         });
         Assert.Null(got); // never inside the call
-        _host.Step(2);
+        _game.Host.Step(2);
 
         Assert.NotNull(got);
         Assert.Same(parent, seenParent);
@@ -61,7 +59,7 @@ public sealed class AssetLoadManagerTests : IDisposable
         var calls = 0;
         object? got = new();
         AssetLoadManager.LoadInstanceAndInit<Image>("Assets/Test/None.prefab", null, true, image => { calls++; got = image; });
-        _host.Step(2);
+        _game.Host.Step(2);
 
         Assert.Equal(1, calls);
         Assert.Null(got);

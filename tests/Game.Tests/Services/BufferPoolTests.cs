@@ -4,18 +4,17 @@ using KivBaseCore;
 
 namespace Game.Tests.Services;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class BufferPoolTests : IDisposable
 {
+    private readonly TestGame _game = new(start: false);
     private readonly BufferPool _pool;
 
     public BufferPoolTests()
     {
-        GlobalState.Reset();
         _pool = BufferPool.instance;
     }
 
-    public void Dispose() => GlobalState.Reset();
+    public void Dispose() => _game.Dispose();
 
     /// <summary>Takes one item: the object on a hit, null on a miss.</summary>
     private object? Take(string key)

@@ -1,6 +1,6 @@
 namespace Game.Tests.Services;
 
-public class NumberExtTests
+public sealed class NumberExtTests
 {
     [Theory]
     [InlineData(0, "0")]

@@ -4,12 +4,11 @@ using KivBaseCore;
 
 namespace Game.Tests.Services;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class RandomUtilTests : IDisposable
 {
-    public RandomUtilTests() => GlobalState.Reset();
+    private readonly TestGame _game = new(start: false);
 
-    public void Dispose() => GlobalState.Reset();
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void IntRangeExcludesItsTop()

@@ -2,7 +2,7 @@ using KivBaseCore;
 
 namespace Game.Tests.Services;
 
-public class SingletonTests
+public sealed class SingletonTests
 {
     private sealed class Counter : Singleton<Counter>
     {

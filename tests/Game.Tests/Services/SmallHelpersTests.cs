@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Game.Tests.Services;
 
-public class SmallHelpersTests
+public sealed class SmallHelpersTests
 {
     [Theory]
     [InlineData("42", true)]
@@ -15,7 +15,7 @@ public class SmallHelpersTests
         => Assert.Equal(expected, CheckUtil.CheckIsNumber(text));
 
     [Fact]
-    public void EmptinessChecks()
+    public void NullAndEmptyTextListsAndArraysCountAsEmptyAndABlankTextDoesNot()
     {
         Assert.True(CheckUtil.StringIsNull(null));
         Assert.True(CheckUtil.StringIsNull(""));
@@ -29,7 +29,7 @@ public class SmallHelpersTests
     }
 
     [Fact]
-    public void VectorHelpers()
+    public void VectorsDropTheirDepthMultiplyByComponentAndDivideByANumber()
     {
         var v = new Vector3(2, -4, 6);
 

@@ -1,11 +1,14 @@
 using Engine;
+using Game.Tests.Fixtures;
 using KivBaseCore;
 
 namespace Game.Tests.Services;
 
-public sealed class TimerCoreTests
+public sealed class TimerCoreTests : IDisposable
 {
-    private readonly HeadlessHost _host = new();
+    private readonly TestGame _game = new(start: false);
+
+    public void Dispose() => _game.Dispose();
 
     [Theory]
     [InlineData(0f)]
@@ -23,15 +26,15 @@ public sealed class TimerCoreTests
     [Fact]
     public void TwoSecondsOfRealTimeCallBackInTheFrameThatReachesThemEvenWithTheGameStopped()
     {
-        _host.World.Time.TimeScale = 0f;
+        _game.World.Time.TimeScale = 0f;
         var calls = 0;
         var task = TimerCore.StartTimmer(2f, _ => calls++, null);
 
-        _host.Step(119);
+        _game.Host.Step(119);
         Assert.Equal(0, calls);
         Assert.False(task.IsCompleted);
 
-        _host.Step();
+        _game.Host.Step();
         Assert.Equal(1, calls);
         Assert.True(task.IsCompletedSuccessfully);
     }
@@ -44,7 +47,7 @@ public sealed class TimerCoreTests
         try
         {
             var task = TimerCore.StartTimmer(0.5f, _ => throw new InvalidOperationException("boom"), null);
-            _host.RunFor(0.5f);
+            _game.Host.RunFor(0.5f);
 
             Assert.True(task.IsFaulted);
             Assert.IsType<InvalidOperationException>(task.Exception!.InnerException);
@@ -57,7 +60,7 @@ public sealed class TimerCoreTests
     public void MissingActionIsAllowed()
     {
         var task = TimerCore.StartTimmer(0.1f, null, null);
-        _host.RunFor(0.1f);
+        _game.Host.RunFor(0.1f);
         Assert.True(task.IsCompletedSuccessfully);
     }
 }

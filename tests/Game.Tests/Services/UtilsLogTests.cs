@@ -1,18 +1,17 @@
 using Game.Tests.Fixtures;
 namespace Game.Tests.Services;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class UtilsLogTests : IDisposable
 {
+    private readonly TestGame _game = new(start: false);
     private readonly List<(UtilsLogLevel Level, string Line)> _lines = [];
 
     public UtilsLogTests()
     {
-        GlobalState.Reset();
         UtilsLog.Sink = (level, line) => _lines.Add((level, line));
     }
 
-    public void Dispose() => GlobalState.Reset();
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void SilentWhenSwitchedOff()

@@ -5,15 +5,9 @@ namespace Game.Tests.UI;
 
 public sealed class AutoLinkTests : IDisposable
 {
-    private readonly HeadlessHost _host;
+    private readonly TestGame _game = new(start: false);
 
-    public AutoLinkTests()
-    {
-        GlobalState.Reset();
-        _host = new HeadlessHost();
-    }
-
-    public void Dispose() => GlobalState.Reset();
+    public void Dispose() => _game.Dispose();
 
     public sealed class Linked : Behaviour
     {
@@ -27,15 +21,15 @@ public sealed class AutoLinkTests : IDisposable
     [Fact]
     public void MarkedFieldsTakeTheFirstChildOfTheirNameAndType()
     {
-        var root = new GameObject(_host.World, "Screen");
+        var root = new GameObject(_game.World, "Screen");
         var holder = root.AddComponent<Linked>();
-        var first = new GameObject(_host.World, "Back", root.Transform);
+        var first = new GameObject(_game.World, "Back", root.Transform);
         first.SetActive(false);
         var firstButton = first.AddComponent<Button>();
-        new GameObject(_host.World, "Back", root.Transform).AddComponent<Button>();
-        new GameObject(_host.World, "name", root.Transform).AddComponent<Image>();
-        var deep = new GameObject(_host.World, "Holder", root.Transform);
-        var icon = new GameObject(_host.World, "Icon", deep.Transform).AddComponent<Image>();
+        new GameObject(_game.World, "Back", root.Transform).AddComponent<Button>();
+        new GameObject(_game.World, "name", root.Transform).AddComponent<Image>();
+        var deep = new GameObject(_game.World, "Holder", root.Transform);
+        var icon = new GameObject(_game.World, "Icon", deep.Transform).AddComponent<Image>();
 
         AutoLinkUtil.AutoLinkUIProperties(holder, "ui_");
 
@@ -50,10 +44,10 @@ public sealed class AutoLinkTests : IDisposable
     {
         var lines = new List<string>();
         Log.Sink = (_, line) => lines.Add(line);
-        var root = new GameObject(_host.World, "Screen");
+        var root = new GameObject(_game.World, "Screen");
         var holder = root.AddComponent<Linked>();
-        new GameObject(_host.World, "Back", root.Transform).AddComponent<Button>();
-        new GameObject(_host.World, "name", root.Transform).AddComponent<Image>();
+        new GameObject(_game.World, "Back", root.Transform).AddComponent<Button>();
+        new GameObject(_game.World, "name", root.Transform).AddComponent<Image>();
 
         AutoLinkUtil.AutoLinkUIProperties(holder, "ui_");
 

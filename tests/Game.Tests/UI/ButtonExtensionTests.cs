@@ -6,26 +6,25 @@ namespace Game.Tests.UI;
 
 public sealed class ButtonExtensionTests : IDisposable
 {
-    private readonly HeadlessHost _host;
+    private readonly TestGame _game = new(start: false);
     private readonly ButtonExtension _button;
     private readonly List<string> _events = new();
     private readonly PointerEventData _pointer = new();
 
     public ButtonExtensionTests()
     {
-        GlobalState.Reset();
-        _host = new HeadlessHost(stepSeconds: 0.05f);
-        var go = new GameObject(_host.World, "Button");
+        _game.Host.StepSeconds = 0.05f;
+        var go = new GameObject(_game.World, "Button");
         go.AddComponent<Button>();
         _button = go.AddComponent<ButtonExtension>();
         _button.onClick.AddListener(() => _events.Add("click"));
         _button.onDoubleClick.AddListener(() => _events.Add("double"));
         _button.onPress.AddListener(() => _events.Add("press"));
         _button.OnPressEnd.AddListener(() => _events.Add("pressEnd"));
-        _host.Step();
+        _game.Host.Step();
     }
 
-    public void Dispose() => GlobalState.Reset();
+    public void Dispose() => _game.Dispose();
 
     private void Click()
     {
@@ -38,9 +37,9 @@ public sealed class ButtonExtensionTests : IDisposable
     public void TwoQuickClicksAreOneDoubleClick()
     {
         Click();
-        _host.RunFor(0.3f);
+        _game.Host.RunFor(0.3f);
         Click();
-        _host.RunFor(0.6f);
+        _game.Host.RunFor(0.6f);
 
         Assert.Equal(["double"], _events);
     }
@@ -49,12 +48,12 @@ public sealed class ButtonExtensionTests : IDisposable
     public void TwoSlowClicksAreTwoClicksEachHalfASecondLate()
     {
         Click();
-        _host.RunFor(0.45f);
+        _game.Host.RunFor(0.45f);
         Assert.Empty(_events);
-        _host.RunFor(0.15f);
+        _game.Host.RunFor(0.15f);
         Assert.Equal(["click"], _events);
         Click();
-        _host.RunFor(0.6f);
+        _game.Host.RunFor(0.6f);
 
         Assert.Equal(["click", "click"], _events);
     }
@@ -66,10 +65,10 @@ public sealed class ButtonExtensionTests : IDisposable
     {
         _button.responseOnceByPress = once;
         _button.OnPointerDown(_pointer);
-        _host.RunFor(1.5f);
+        _game.Host.RunFor(1.5f);
         _button.OnPointerUp(_pointer);
         _button.OnPointerClick(_pointer);
-        _host.RunFor(1f);
+        _game.Host.RunFor(1f);
 
         var presses = _events.Count(e => e == "press");
         if (once) Assert.Equal(1, presses);
@@ -82,7 +81,7 @@ public sealed class ButtonExtensionTests : IDisposable
     public void LeavingTheButtonCancelsTheLongPress()
     {
         _button.OnPointerDown(_pointer);
-        _host.RunFor(1.2f);
+        _game.Host.RunFor(1.2f);
         _button.OnPointerExit(_pointer);
         _button.OnPointerUp(_pointer);
 
@@ -95,39 +94,39 @@ public sealed class ButtonExtensionTests : IDisposable
     {
         _button.mType = ButtonType.Animated;
         _button.OnPointerDown(_pointer);
-        _host.RunFor(0.3f); // the shrink is over, the elastic grow-back is under way
+        _game.Host.RunFor(0.3f); // the shrink is over, the elastic grow-back is under way
         _button.OnPointerUp(_pointer);
-        _host.RunFor(1f);
+        _game.Host.RunFor(1f);
 
         Assert.Equal(1f, _button.Transform.LocalScale.X, 0.001f);
     }
 
     [Fact]
-    public void The_press_tint_goes_with_the_shrink_and_a_greyed_button_shows_only_its_grey()
+    public void ThePressTintGoesWithTheShrinkAndAGreyedButtonShowsOnlyItsGrey()
     {
         // A real button under the pointer: image, button and press animation on one object.
-        var canvas = new GameObject(_host.World, "Canvas").AddComponent<Canvas>();
-        var go = new GameObject(_host.World, "Buy", canvas.Transform);
+        var canvas = new GameObject(_game.World, "Canvas").AddComponent<Canvas>();
+        var go = new GameObject(_game.World, "Buy", canvas.Transform);
         go.Transform.Size = new Vector2(200f, 100f);
         var image = go.AddComponent<Image>();
         var button = go.AddComponent<Button>();
         var animated = go.AddComponent<ButtonExtension>();
         animated.mType = ButtonType.TouchUpSideDownAnimated;
-        var centre = new Vector2(_host.World.Screen.Width / 2f, _host.World.Screen.Height / 2f);
-        _host.Step();
+        var centre = new Vector2(_game.World.Screen.Width / 2f, _game.World.Screen.Height / 2f);
+        _game.Host.Step();
 
-        _host.Press(centre);
-        _host.RunFor(0.25f);
+        _game.Host.Press(centre);
+        _game.Host.RunFor(0.25f);
         Assert.Equal(0.9f, go.Transform.LocalScale.X, 0.001f);
         Assert.Equal(ColorBlock.Default.Pressed, image.Tint);
-        _host.Release(centre);
-        _host.RunFor(1f);
+        _game.Host.Release(centre);
+        _game.Host.RunFor(1f);
         Assert.Equal(1f, go.Transform.LocalScale.X, 0.001f);
         Assert.Equal(ColorBlock.Default.Highlighted, image.Tint);
 
         ButtonExtension.GrayButtonAndSubImages(button);
-        _host.Step();
-        var drawn = _host.World.DrawList.Items.ToArray().Single(c => c.Kind == DrawKind.Rect);
+        _game.Host.Step();
+        var drawn = _game.World.DrawList.Items.ToArray().Single(c => c.Kind == DrawKind.Rect);
         Assert.True(drawn.Grey);
         Assert.Equal(Color.White, drawn.Color);
     }

@@ -29,7 +29,7 @@ public sealed class ScreenLinkTests : IDisposable
         var linkerLines = _game.Lines.Count;
         foreach (var type in Enum.GetValues<UIType>())
         {
-            foreach (var view in LinkedComponentsOf(Load(type)))
+            foreach (var view in LinkedComponentsOf(_game.LoadScreen(type)))
             {
                 // A view still asleep in its template (a hidden bar, a default item) links like this when it wakes.
                 if (!view.GameObject.ActiveInHierarchy) AutoLinkUtil.AutoLinkUIProperties(view, "ui_");
@@ -55,15 +55,6 @@ public sealed class ScreenLinkTests : IDisposable
             .Select(f => $"{f.DeclaringType!.Name}.{f.Name}");
 
         Assert.Equal(Unused.Order(), marked.Order());
-    }
-
-    private GameObject Load(UIType type)
-    {
-        GameObject? screen = null;
-        var loaded = false;
-        _game.World.Assets.Instantiate(ScreenTemplates.UiPath + type + ".prefab", go => (screen, loaded) = (go, true));
-        _game.RunUntil(() => loaded, what: $"{type} to load");
-        return screen ?? throw new Xunit.Sdk.XunitException($"{type}: no screen template under its key");
     }
 
     private static IEnumerable<Component> LinkedComponentsOf(GameObject go)
