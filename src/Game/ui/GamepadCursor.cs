@@ -99,6 +99,7 @@ public sealed class GamepadCursor : BaseBehaviour
     private void Back()
     {
         if (_holding is not null) PutBack();
+        else if (PlayerPause.Instance.OpenSettings is { } settings) settings.Close();
         else if (World.Time.Paused) PlayerPause.Instance.Resume();
         else DialogEscape.CloseTopmost(World);
     }

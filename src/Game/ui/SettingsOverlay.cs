@@ -5,7 +5,7 @@ using KivBaseCore;
 /// The settings screen over the pause screen: sound and music volume (0 to 100 %, applied at once and kept in the
 /// preferences; the pause screen's switches still silence them), the window's full screen and reduced motion. Every row answers the
 /// mouse (its buttons) and the keyboard: Up and Down choose a row, Left and Right or Enter change it, Escape or O go
-/// back to the pause screen.
+/// back to the pause screen (the gamepad's cursor presses the buttons, and its B goes back too).
 /// </summary>
 public sealed class SettingsOverlay : BaseBehaviour
 {

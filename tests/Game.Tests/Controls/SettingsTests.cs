@@ -59,6 +59,13 @@ public sealed class SettingsTests : IDisposable
         Assert.True(game.OverlayShows());
         game.Key(Key.Escape);
         Assert.False(PlayerPause.Instance.IsPaused);
+
+        // The gamepad's B goes back as Escape does.
+        game.Key(Key.O);
+        game.Host.PressButton(GamepadButtons.B);
+        game.Host.Step(3);
+        Assert.Null(Settings);
+        Assert.True(PlayerPause.Instance.IsPaused);
     }
 
     [Fact]
