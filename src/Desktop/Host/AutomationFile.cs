@@ -18,9 +18,10 @@ internal sealed class AutomationFile(string path)
     private readonly string _temporary = path + ".tmp";
     private bool _failed;
 
-    public void Update(World world, Letterbox box, int frame)
+    /// <param name="idle">an idle frame, which comes a tenth or a twentieth of a second after the one before: written every time</param>
+    public void Update(World world, Letterbox box, int frame, bool idle = false)
     {
-        if (frame % EveryFrames != 1 || _failed) return;
+        if ((!idle && frame % EveryFrames != 1) || _failed) return;
         _buffer.Clear();
         using (var json = new Utf8JsonWriter(_buffer, new JsonWriterOptions { Indented = true }))
         {

@@ -48,7 +48,7 @@ internal sealed class GameFrames(World world, FrameLoop loop, WindowPlacer windo
             var times = loop.Run(Step, last && options.ScreenshotPath is { } path ? () => Capture(path) : null, pace.IsIdle);
             Stats.Add(times);
             if (_frame == 1) trace.Mark("first frame drawn");
-            _automation?.Update(world, loop.Box, _frame);
+            _automation?.Update(world, loop.Box, _frame, pace.IsIdle);
             if (!_mainScreenSeen && GameBootstrap.IsMainScreenUp(world)) MainScreenUp();
             loop.Overlay = _overlay.Text(Stats, Raylib.GetFPS(), times.IntervalSeconds);
             if (last) return !_captureFailed;

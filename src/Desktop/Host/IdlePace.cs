@@ -15,9 +15,9 @@ internal sealed class IdlePace(QuitSignals signals)
 
     /// <summary>
     /// The same for a paused game in front: a click, pressed and released between two looks at the mouse, would be
-    /// lost, and even a quick click lasts longer than this.
+    /// lost, and even a quick click lasts longer than this (looking more often would cost more than the 2 % of a core allowed).
     /// </summary>
-    public const double PausedFrameSeconds = 0.04;
+    public const double PausedFrameSeconds = 0.05;
 
     /// <summary>How long input keeps a paused game at the display rate, so that hovering and clicking the pause screen stay smooth.</summary>
     public const double InputGraceSeconds = 1.0;
