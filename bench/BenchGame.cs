@@ -10,10 +10,11 @@ public sealed class BenchGame
 
     /// <summary>
     /// Starts the game at <paramref name="level"/>; <paramref name="beforePlay"/> may change the registered content
-    /// before the level loads; <paramref name="configure"/> may change the settings before the game starts.
+    /// before the level loads; <paramref name="configure"/> may change the settings before the game starts (no
+    /// advert ever loads unless it says otherwise: the prompt one brings from level 6 on would hold the game).
     /// Returns once the level is being played.
     /// </summary>
-    public HeadlessHost Start(int level, Action<World>? beforePlay = null, Action<GameSettings>? configure = null)
+    public HeadlessHost Start(int level, Action<World>? beforePlay = null, Action<GameSettings>? configure = null, int buildingLevel = FightSetup.BuildingLevel)
     {
         Directory.CreateDirectory(_folder);
         var account = UserInfoModel.CreateNew(1, level);
@@ -21,14 +22,17 @@ public sealed class BenchGame
         // The tutorial is behind this player: its steps would pause the level being measured.
         foreach (var step in Enum.GetValues<GuideType>())
             if (step != GuideType.None) account.mGuideStep.Add((int)step);
-        account.dataInfo[0].buildingLevel = FightSetup.BuildingLevel;
+        account.dataInfo[0].buildingLevel = buildingLevel;
         // Every soldier level has been seen: a new one's reveal would pause the fight being measured.
         account.dataInfo[0].mMaxLevel = 30;
         File.WriteAllText(SaveFileStore.PathIn(_folder), JsonUtil.ToJson(account));
         GameStaticState.Reset();
         Log.Sink = static (_, _) => { };
         var host = new HeadlessHost();
-        configure?.Invoke(GameBootstrap.LoadSettings(_folder));
+        var settings = GameBootstrap.LoadSettings(_folder);
+        settings.AdMode = GameSettings.AdModeSimulated;
+        settings.AdLoadFailureRate = "1";
+        configure?.Invoke(settings);
         GameBootstrap.Start(host.World, _folder, ContentFolder.NextToBinaries());
         beforePlay?.Invoke(host.World);
         if (!host.RunUntil(() => GameManager.Instance.currentGameType == GameType.Gameing, 20f))

@@ -3,12 +3,13 @@ using KivBaseCore;
 namespace Bench;
 
 /// <summary>
-/// Arms every board the game brings, so that a run that goes on into other levels and themes keeps
-/// fighting, and keeps it standing, so that the fight never stops at a defeat.
+/// Arms every board the game brings, so that a run that goes on into other levels and themes keeps fighting;
+/// with <see cref="KeepStanding"/>, also keeps the building at full health, so that the fight never stops at a defeat.
 /// </summary>
 public sealed class FightKeeper : BaseBehaviour
 {
     public int[] Levels = [];
+    public bool KeepStanding;
     private MergeManager? _armed;
 
     protected override void Update()
@@ -21,6 +22,6 @@ public sealed class FightKeeper : BaseBehaviour
             _armed = board;
             FightSetup.Arm(board, Levels);
         }
-        building.health = building.mMaxHealth;
+        if (KeepStanding) building.health = building.mMaxHealth;
     }
 }

@@ -9,6 +9,7 @@ public sealed class LevelPlayScenario : IScenario
     private const int Level = 10;
 
     private readonly BenchGame _game = new();
+    private PlayTally? _tally;
 
     public string Name => "level-play";
 
@@ -16,9 +17,15 @@ public sealed class LevelPlayScenario : IScenario
     {
         var host = _game.Start(Level);
         new GameObject(host.World, "FightKeeper").AddComponent<FightKeeper>().Levels = [1, 2];
-        host.Step();
+        _tally = new PlayTally();
         return host;
     }
+
+    public void BeforeStep() => _tally!.Observe();
+
+    public void BeginMeasuring() => _tally!.Reset();
+
+    public string Describe() => _tally!.ToString();
 
     public void Cleanup() => _game.Cleanup();
 }

@@ -28,6 +28,15 @@ public sealed class LevelBase : BaseBehaviour
 
     protected override void Start() => GameManager.Instance.SetGameState(GameType.Gameing);
 
+    /// <summary>One more enemy, counted in as the layout's are: the level goes on until it too has fallen.</summary>
+    public CharacterBase Reinforce(EnemyPlacement placement)
+    {
+        var enemy = Place(placement);
+        mEnemies.Add(enemy);
+        GameManager.Instance.AddEnemyCount(1);
+        return enemy;
+    }
+
     public void OnEnemyEnable(CharacterBase enemy)
     {
         if (!mEnemies.Contains(enemy)) mEnemies.Add(enemy);
