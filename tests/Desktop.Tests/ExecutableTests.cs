@@ -60,8 +60,18 @@ public class ExecutableTests
         var log = temp.File("log.txt");
         var automation = temp.File("where.json");
         using var process = Executable.Start(["--data-dir", temp.Path, "--window", "540x960", "--automation", automation, "--trace-startup"]);
-        // Some frames of play after the main screen, so that the figures at quit count them.
+        // Some frames of play after the main screen, so that the figures at quit count them. Only frames with the
+        // focus are played at the full rate and counted, and another test's window may hold the focus: take it.
         Assert.True(GameSays.WaitUntil(() => GameSays.True(automation, "mainScreen"), process, 60), "the game quit or showed no main screen");
+        if (!Xdo.Missing)
+        {
+            var window = Xdo.WindowOf(process.Id);
+            for (var attempt = 0; attempt < 5 && !GameSays.True(automation, "focused"); attempt++)
+            {
+                Xdo.Focus(window);
+                GameSays.WaitUntil(() => GameSays.True(automation, "focused"), process, 1);
+            }
+        }
         var shown = GameSays.Frame(automation);
         Assert.True(GameSays.WaitUntil(() => GameSays.Frame(automation) > shown + 6, process, 30), "the game quit or drew no more frames");
 

@@ -110,4 +110,46 @@ public class InputTests : EngineTest
         Assert.Equal(position, touch.Position);
         Assert.Equal(delta, touch.DeltaPosition);
     }
+
+    [Fact]
+    public void Gamepad_states_are_taken_one_a_frame_so_a_press_within_a_frame_counts_and_a_disconnect_lets_go()
+    {
+        Host.PressButton(GamepadButtons.A);
+        Input.SetGamepad(true, GamepadButtons.X, new Vector2(0f, 1f));
+        Host.Step();
+        Assert.True(Input.GamepadConnected && Input.GetButtonDown(GamepadButtons.A));
+        Host.Step();
+        Assert.False(Input.GetButton(GamepadButtons.A));
+        Host.Step();
+        Assert.True(Input.GetButtonDown(GamepadButtons.X) && Input.GamepadStick == new Vector2(0f, 1f));
+        Host.Step();
+        Assert.True(Input.GetButton(GamepadButtons.X) && !Input.GetButtonDown(GamepadButtons.X));
+
+        Input.SetGamepad(false, GamepadButtons.X, new Vector2(0f, 1f));
+        Host.Step();
+        Assert.False(Input.GamepadConnected || Input.GetButton(GamepadButtons.X));
+        Assert.Equal(Vector2.Zero, Input.GamepadStick);
+    }
+
+    [Fact]
+    public void The_games_own_pointer_stays_until_the_mouse_moves_or_clicks()
+    {
+        var mouse = new Vector2(100f, 100f);
+        var cursor = new Vector2(600f, 900f);
+        Host.Hover(mouse);
+        Host.Step();
+
+        Input.MovePointer(true, cursor);
+        Host.Hover(mouse); // the host repeats the resting mouse every frame
+        Host.Step();
+        AssertTouch(TouchPhase.Began, cursor, Vector2.Zero);
+        Host.Hover(mouse);
+        Host.Step();
+        AssertTouch(TouchPhase.Stationary, cursor, Vector2.Zero);
+
+        Host.Hover(mouse + Vector2.One);
+        Host.Step();
+        Assert.False(Input.PointerHeld);
+        Assert.Equal(mouse + Vector2.One, Input.PointerPosition);
+    }
 }

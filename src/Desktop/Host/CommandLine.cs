@@ -15,7 +15,8 @@ internal static class CommandLine
                               (default: the per-user data folder)
           --window WxH        open the window at W x H pixels (default 540x960,
                               shorter when the monitor is)
-          --frames N          quit after N frames
+          --frames N          quit after N frames (all at the display rate:
+                              such a run never idles)
           --screenshot PATH   write the last frame to PATH as a PNG, then quit
                               (after 60 frames unless --frames is given)
           --debug             open the debug panel at start (F1 opens it too)

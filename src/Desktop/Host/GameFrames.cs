@@ -26,6 +26,7 @@ internal sealed class GameFrames(World world, FrameLoop loop, WindowPlacer windo
     /// <summary>Runs until the game quits; false if the screenshot asked for could not be written.</summary>
     public bool Run(QuitSignals signals)
     {
+        var pace = new IdlePace(signals);
         while (true)
         {
             if (Raylib.WindowShouldClose())
@@ -40,8 +41,13 @@ internal sealed class GameFrames(World world, FrameLoop loop, WindowPlacer windo
             }
             _frame++;
             var last = _frame >= options.QuitAfterFrames;
-            var times = loop.Run(Step, last && options.ScreenshotPath is { } path ? () => Capture(path) : null);
-            Stats.Add(times);
+            // A game still starting is busy, not idle, wherever its window is; a run of a set number of frames
+            // (a script's, a screenshot's) wants them all at the display rate.
+            var mayIdle = _mainScreenSeen && options.QuitAfterFrames is null;
+            pace.BeforeFrame(!mayIdle || Raylib.IsWindowFocused(), mayIdle && Raylib.IsWindowMinimized(), mayIdle && world.Time.Paused, _input.HadInput);
+            var times = loop.Run(Step, last && options.ScreenshotPath is { } path ? () => Capture(path) : null, pace.IsIdle);
+            // The figures describe play: idle frames are paced apart on purpose.
+            if (!pace.IsIdle) Stats.Add(times);
             if (_frame == 1) trace.Mark("first frame drawn");
             _automation?.Update(world, loop.Box, _frame);
             if (!_mainScreenSeen && GameBootstrap.IsMainScreenUp(world)) MainScreenUp();
@@ -53,6 +59,7 @@ internal sealed class GameFrames(World world, FrameLoop loop, WindowPlacer windo
     private void Step(double realSeconds)
     {
         _input.Feed(world, loop.Box);
+        if (_input.HadInput) loop.RepaintWhenIdle();
         if (_input.OverlayToggled) _overlay.Toggle();
         if (_input.FullscreenToggled) window.ToggleFullscreen();
         if (loop.Message is null) world.Step((float)realSeconds);

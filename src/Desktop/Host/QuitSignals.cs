@@ -8,6 +8,7 @@ internal sealed class QuitSignals : IDisposable
     private readonly List<PosixSignalRegistration> _registrations = new();
     private volatile bool _requested;
     private volatile string? _signal;
+    private readonly ManualResetEventSlim _arrived = new();
 
     public QuitSignals()
     {
@@ -21,6 +22,7 @@ internal sealed class QuitSignals : IDisposable
                     context.Cancel = true;
                     _signal = context.Signal.ToString();
                     _requested = true;
+                    _arrived.Set();
                 }));
             }
             catch (PlatformNotSupportedException) { }
@@ -31,9 +33,16 @@ internal sealed class QuitSignals : IDisposable
 
     public string? Signal => _signal;
 
+    /// <summary>Waits up to <paramref name="timeout"/> for a quit request (an idle frame's rest), ending at once when one comes.</summary>
+    public void WaitFor(TimeSpan timeout)
+    {
+        if (timeout > TimeSpan.Zero) _arrived.Wait(timeout);
+    }
+
     public void Dispose()
     {
         foreach (var r in _registrations) r.Dispose();
         _registrations.Clear();
+        _arrived.Dispose();
     }
 }

@@ -7,8 +7,8 @@ namespace Desktop.Input;
 
 /// <summary>
 /// Feeds the window's input to the world once a frame: the left mouse button as touch 0 (its state
-/// every frame, mapped through the letterbox), whether the mouse is over the view (for hovering), key
-/// presses, typed characters and focus changes.
+/// every frame, mapped through the letterbox), whether the mouse is over the view (for hovering), the first
+/// gamepad, key presses, typed characters and focus changes.
 /// </summary>
 internal sealed class InputBridge
 {
@@ -16,12 +16,16 @@ internal sealed class InputBridge
     private static readonly KeyboardKey[] Repeating = [KeyboardKey.Backspace, KeyboardKey.Delete, KeyboardKey.Left, KeyboardKey.Right];
 
     private bool _focused = true;
+    private System.Numerics.Vector2 _mouse;
 
     /// <summary>True in the frame F3 was pressed (the frame-time overlay is the host's).</summary>
     public bool OverlayToggled { get; private set; }
 
     /// <summary>True in the frame F11 was pressed (the window is the host's).</summary>
     public bool FullscreenToggled { get; private set; }
+
+    /// <summary>True when this frame brought input: the mouse moved or was held, a key was pressed or a character typed.</summary>
+    public bool HadInput { get; private set; }
 
     public void Feed(World world, Letterbox box)
     {
@@ -36,13 +40,18 @@ internal sealed class InputBridge
         }
 
         var mouse = Raylib.GetMousePosition();
-        input.SetPointer(Raylib.IsMouseButtonDown(MouseButton.Left), box.WindowToScreen(mouse));
+        var held = Raylib.IsMouseButtonDown(MouseButton.Left);
+        HadInput = held || mouse != _mouse;
+        _mouse = mouse;
+        input.SetPointer(held, box.WindowToScreen(mouse));
         // Over a bar or outside the window the mouse hovers nothing (a held press still drags, clamped to the edge).
         input.SetPointerInView(Raylib.IsCursorOnScreen() && box.Contains(mouse));
+        GamepadMap.Feed(input);
 
         OverlayToggled = FullscreenToggled = false;
         for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
         {
+            HadInput = true;
             var raw = (KeyboardKey)code;
             if (raw == KeyboardKey.F3) OverlayToggled = true;
             if (raw == KeyboardKey.F11) FullscreenToggled = true;
@@ -55,6 +64,7 @@ internal sealed class InputBridge
         Span<char> units = stackalloc char[2];
         for (var cp = Raylib.GetCharPressed(); cp != 0; cp = Raylib.GetCharPressed())
         {
+            HadInput = true;
             if (!Rune.IsValid(cp)) continue;
             var count = new Rune(cp).EncodeToUtf16(units);
             for (var i = 0; i < count; i++) input.TypeChar(units[i]);

@@ -56,4 +56,14 @@ public sealed class HeadlessHost
     }
 
     public void PressKey(Key key) => World.Input.PressKey(key);
+
+    /// <summary>A gamepad plugged in or taken away, its stick at rest.</summary>
+    public void ConnectGamepad(bool connected) => World.Input.SetGamepad(connected, GamepadButtons.None, Vector2.Zero);
+
+    /// <summary>A gamepad button pressed for one frame and released the next.</summary>
+    public void PressButton(GamepadButtons button)
+    {
+        World.Input.SetGamepad(true, button, Vector2.Zero);
+        World.Input.SetGamepad(true, GamepadButtons.None, Vector2.Zero);
+    }
 }

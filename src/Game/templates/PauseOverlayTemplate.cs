@@ -33,7 +33,7 @@ public static class PauseOverlayTemplate
         (overlay.mSound, overlay.mSoundCaption) = Switch(panel, "Sound", 100);
         (overlay.mMusic, overlay.mMusicCaption) = Switch(panel, "Music", -40);
         (overlay.mShake, overlay.mShakeCaption) = Switch(panel, "Shake", -180);
-        var help = DialogTemplate.Line(panel, "Help", PauseOverlay.HelpLine, 36f, new Vector2(0, -335));
+        var help = overlay.mHelp = DialogTemplate.Line(panel, "Help", PauseOverlay.HelpLine, 36f, new Vector2(0, -335));
         help.GameObject.Transform.SizeDelta = new Vector2(DialogTemplate.Width - 80, 150);
         DialogTemplate.Line(panel, "Version", $"Version {GameVersion.Text}", 30f, new Vector2(0, -455));
         return overlay;

@@ -12,18 +12,8 @@ public static class BuyShortcut
     {
         var board = GameManager.instance.Exists() ? GameManager.instance.mBoard : null;
         var button = board.Exists() ? board.mBuyButton : null;
-        if (!button.Exists() || !button.IsInteractable()) return false;
-        var rect = button.Transform.Rect;
-        var centre = world.UI.WorldToScreen(button.Transform.LocalToWorld(rect.Center));
-        if (!IsWithin(world.UI.Raycast(centre), button.GameObject)) return false;
+        if (!button.Exists() || !button.IsInteractable() || !ClickReach.Reaches(world, button)) return false;
         button.Click();
         return true;
-    }
-
-    private static bool IsWithin(GameObject? hit, GameObject ancestor)
-    {
-        for (var t = hit?.Transform; t is not null; t = t.Parent)
-            if (t.GameObject == ancestor) return true;
-        return false;
     }
 }

@@ -3,13 +3,17 @@ using KivBaseCore;
 
 /// <summary>
 /// The pause screen: a dimmed "Paused" panel over everything, with Resume, the sound, music and vibration switches
-/// and a line of the keys. It runs while the game is paused; the switches' captions follow the switches, whoever flips them.
+/// and the keys' help (the gamepad's while one is connected). It runs while the game is paused; the switches' captions follow the switches, whoever flips them.
 /// </summary>
 public sealed class PauseOverlay : BaseBehaviour
 {
     public const string Title = "Paused";
     public const string HelpLine =
         "Space / P pause   F speed   B buy   M mute\nS statistics   K soldier book   F11 full screen\nEsc close a dialog";
+
+    /// <summary>The help while a gamepad is connected.</summary>
+    public const string GamepadHelpLine =
+        "Stick / D-pad move   A pick up, drop, press\nB back   X buy   Start pause   LB / RB speed\nThe mouse and the keys work as well";
 
     /// <summary>Above every screen and the placeholder advert.</summary>
     public const int SortingOrder = 6000;
@@ -21,6 +25,7 @@ public sealed class PauseOverlay : BaseBehaviour
     public Text? mSoundCaption;
     public Text? mMusicCaption;
     public Text? mShakeCaption;
+    public Text? mHelp;
 
     protected override bool RunsWhilePaused => true;
 
@@ -44,6 +49,7 @@ public sealed class PauseOverlay : BaseBehaviour
 
     private void ShowSwitches()
     {
+        Caption(mHelp, World.Input.GamepadConnected ? GamepadHelpLine : HelpLine);
         var sounds = SoundsManger.Instance;
         Caption(mSoundCaption, sounds.EnableSound ? "Sound: on" : "Sound: off");
         Caption(mMusicCaption, sounds.EnableMusic ? "Music: on" : "Music: off");

@@ -1,6 +1,6 @@
 using Engine;
 
-/// <summary>Sets up the player's controls of a desktop game: the speed chosen last time, the pause and the keyboard shortcuts.</summary>
+/// <summary>Sets up the player's controls of a desktop game: the speed chosen last time, the pause, the keyboard shortcuts and the gamepad.</summary>
 public static class PlayerControls
 {
     public static void Install(World world)
@@ -10,5 +10,6 @@ public static class PlayerControls
         var keys = new GameObject(world, "ShortcutKeys");
         keys.AddComponent<ShortcutKeys>();
         GameObject.DontDestroyOnLoad(keys);
+        GamepadCursor.Install(world);
     }
 }

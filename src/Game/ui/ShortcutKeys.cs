@@ -20,12 +20,8 @@ public sealed class ShortcutKeys : BaseBehaviour
         var pause = PlayerPause.Instance;
         if (input.GetKeyDown(Key.Space) || input.GetKeyDown(Key.P)) pause.Toggle();
         else if (input.GetKeyDown(Key.Escape)) Escape(pause);
-        if (input.GetKeyDown(Key.F))
-        {
-            GameSpeed.Toggle(World);
-            Notice(GameSpeed.IsFast(World) ? "Speed 2x" : "Normal speed");
-        }
-        if (input.GetKeyDown(Key.M)) Notice(_mute.Toggle() ? "Sound off" : "Sound on");
+        if (input.GetKeyDown(Key.F)) SwitchSpeed(World);
+        if (input.GetKeyDown(Key.M)) Notice(World, _mute.Toggle() ? "Sound off" : "Sound on");
         if (input.GetKeyDown(Key.B) && !pause.IsPaused) BuyShortcut.Press(World);
     }
 
@@ -37,9 +33,16 @@ public sealed class ShortcutKeys : BaseBehaviour
 
     private bool IsTyping() => World.UI.Selected?.GetComponent<InputField>() is { IsFocused: true };
 
-    // Under the pause screen a toast would stand still; the screen's switches show the state instead.
-    private void Notice(string text)
+    /// <summary>Normal speed or twice it, said in a toast (F and the gamepad's shoulder buttons).</summary>
+    public static void SwitchSpeed(World world)
     {
-        if (!World.Time.Paused) UIManager.Instance.ShowNotice(text);
+        GameSpeed.Toggle(world);
+        Notice(world, GameSpeed.IsFast(world) ? "Speed 2x" : "Normal speed");
+    }
+
+    // Under the pause screen a toast would stand still; the screen's switches show the state instead.
+    private static void Notice(World world, string text)
+    {
+        if (!world.Time.Paused) UIManager.Instance.ShowNotice(text);
     }
 }

@@ -144,6 +144,7 @@ public sealed class SidePanels : BaseBehaviour
         ("F11", "full screen"),
         ("F1", "debug panel"),
         ("F3", "frame times"),
+        ("Gamepad", "the stick or the D-pad moves the cursor; A picks up, drops or presses, B goes back, X buys, Start pauses, LB / RB switch the speed"),
     ];
 
     public static string ControlsText() => string.Join("\n", Controls.Select(c => $"{c.Input}: {c.Action}"));
