@@ -21,8 +21,9 @@ internal static class FolderInUseWindow
             using var glyphs = BackgroundFont.Start(options.FontPath).Finish();
             using var renderer = new RaylibRenderer(glyphs);
             var text = $"{GameWindow.Title} is already running on this data folder:\n{dataFolder}\n\n"
-                + "One game per data folder: close this window and go back to that game.";
-            for (var frame = 1; !Raylib.WindowShouldClose() && !signals.Requested; frame++)
+                + "One game per data folder: close this window (Escape or a click) and go back to that game.";
+            // Escape or a click closes it too: without a window manager there is no close button to press.
+            for (var frame = 1; !Raylib.WindowShouldClose() && !signals.Requested && !Dismissed(); frame++)
             {
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(RaylibRenderer.BarColor);
@@ -35,4 +36,6 @@ internal static class FolderInUseWindow
             return 0;
         });
     }
+
+    private static bool Dismissed() => Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsMouseButtonPressed(MouseButton.Left);
 }

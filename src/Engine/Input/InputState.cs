@@ -48,7 +48,12 @@ public sealed class InputState
     }
 
     /// <summary>The touch was taken away (focus lost while pressed).</summary>
-    public void CancelPointer() => _pointerEvents.Enqueue((false, _position, true));
+    public void CancelPointer()
+    {
+        // The host's next state is news again, whatever it is.
+        _hostPointer = null;
+        _pointerEvents.Enqueue((false, _position, true));
+    }
 
     /// <summary>Whether a mouse is over the game view; a pointer outside it hovers nothing.</summary>
     public void SetPointerInView(bool inView) => PointerInView = inView;

@@ -60,9 +60,19 @@ public sealed class DamageItem : BaseBehaviour
             }
             _shown = mDamageText;
             var kind = (float)t;
-            Begin(kind * 0.5f + 1.5f, 0.8f / (kind + 1f));
+            var endScale = kind * 0.5f + 1.5f;
+            KeepOnScreen(localPos, endScale);
+            Begin(endScale, 0.8f / (kind + 1f));
         }
         if (damage == 0f) UtilsLog.LogError("这次伤害显示不正确");
+    }
+
+    /// <summary>A number over an enemy at the screen's edge stands just inside it, grown to its full size, rather than cut off.</summary>
+    private void KeepOnScreen(Vector3 localPos, float endScale)
+    {
+        if (mDamageText is null) return;
+        var limit = World.Screen.Width / 2f - mDamageText.Transform.Size.X * endScale / 2f;
+        if (limit > 0f) Transform.LocalPosition = localPos with { X = Math.Clamp(localPos.X, -limit, limit) };
     }
 
     private void Begin(float endScale, float scaleSeconds)

@@ -50,6 +50,8 @@ public sealed class FailureUI : RewardDialog
 
     private void OnRevived()
     {
+        // Gone back a level while the video played: this opening has acted already.
+        if (IsClosing) return;
         // Revive closes this dialog at once; the event is reported after that.
         Acted();
         GameManager.Instance.Revive();

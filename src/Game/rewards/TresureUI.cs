@@ -70,6 +70,8 @@ public sealed class TresureUI : RewardDialog
 
     private void OnDoubled()
     {
+        // Collected while the video played: this opening has paid already.
+        if (IsClosing) return;
         if (_info is not null)
         {
             var doubled = 2f * _info.moneyValue;

@@ -32,6 +32,22 @@ public sealed class DamageNumberTests : IDisposable
         Assert.Equal("<sprite=\"Blodd\" name=\"Blodd_-\"> <sprite=\"Blodd\" name=\"Blodd_1\">",
             FontManager.FetchTextWithFontType(FontType.Blood, "- 1"));
 
+    /// <summary>An enemy just walking in at the screen's edge: its number, grown to full size, stays inside the screen.</summary>
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(-1f)]
+    public void ANumberAtTheScreensEdgeStaysWhollyOnScreen(float side)
+    {
+        var edge = side * _game.World.Screen.Width / 2f;
+        Hit(27900f, FontType.CriticalFont, new Vector3(edge, 0f, 0f));
+        var number = Assert.Single(Shown());
+        _game.World.Time.TimeScale = 0f;
+        _game.Host.RunFor(0.45f);
+
+        var half = number.mDamageText!.Transform.Size.X * number.Transform.LocalScale.X / 2f;
+        Assert.InRange(MathF.Abs(number.Transform.LocalPosition.X) + half, 0f, _game.World.Screen.Width / 2f + 0.01f);
+    }
+
     // Ordinary hits grow to 1.5 in 0.8 s, critical ones to 2 in 0.4 s; both rise 140 and live 0.8 s.
     [Theory]
     [InlineData(35f, FontType.Blood, new[] { "Blodd_-", "Blodd_3", "Blodd_5" }, 1.5f, 0.8f)]

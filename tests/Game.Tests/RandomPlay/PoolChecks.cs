@@ -16,7 +16,8 @@ public sealed class PoolChecks
 
     /// <summary>
     /// How long a level's projectile may last into the next level's play: one left in the air finds its target gone
-    /// on its first step. (A boomerang flying back to its thrower is left out: its thrower is still there.)
+    /// on its first step, or flies on to an old target's last place without a hit. (A boomerang flying back to its
+    /// thrower is left out: its thrower is still there.)
     /// </summary>
     private const float LongestLeftover = 1f;
 
@@ -33,6 +34,7 @@ public sealed class PoolChecks
     private readonly HashSet<KivEffictAutoDestory> _free = new(ReferenceEqualityComparer.Instance);
     private List<SkillBankItemBase> _items = [];
     private readonly Dictionary<SkillBankItemBase, LevelBase?> _handedOutIn = new();
+    private readonly Dictionary<SkillBankItemBase, (DamageInfoModel?, CharacterBase?)> _shots = new();
     private LevelBase? _level;
     private float _levelPlayed;
 
@@ -52,11 +54,17 @@ public sealed class PoolChecks
             {
                 _waiting.Remove(item);
                 _handedOutIn.Remove(item);
+                _shots.Remove(item);
                 continue;
             }
-            if (!_handedOutIn.TryGetValue(item, out var handedIn)) _handedOutIn[item] = handedIn = level;
-            if (handedIn != level && _levelPlayed > LongestLeftover && item is not SkillBoomerang)
-                return $"a {item.GameObject.Name} projectile handed out in an earlier level is still in use {_levelPlayed:0.0} game seconds into this one";
+            // Back to the bank and out again within one frame shows as a new shot: a new record, aimed anew.
+            var shot = (item.mDamage, item.mDamage?.mDes);
+            if (!_handedOutIn.TryGetValue(item, out var handedIn) || shot.mDamage is not null && _shots.GetValueOrDefault(item) != shot)
+                _handedOutIn[item] = handedIn = level;
+            if (shot.mDamage is not null) _shots[item] = shot;
+            if (handedIn != level && _levelPlayed > LongestLeftover && item is not SkillBoomerang && !FlyingToAnOldTarget(item, level))
+                return $"a {item.GameObject.Name} projectile handed out in an earlier level is still in use {_levelPlayed:0.0} game seconds into this one " +
+                       $"({(item.IsOnMove ? "flying" : "not flying")}, aimed at {(item.mDamage?.mDes is { } t ? $"{t.Name}{(level.Exists() && level.mEnemies.Contains(t) ? " of this level" : "")}" : "nobody")})";
             if (item.IsOnMove)
             {
                 _waiting.Remove(item);
@@ -68,6 +76,14 @@ public sealed class PoolChecks
         return null;
     }
 
+    /// <summary>
+    /// Still on its way to a target of an earlier level, which it cannot hurt (a burning area has struck and holds no
+    /// target): allowed as long as a flight may take.
+    /// </summary>
+    private bool FlyingToAnOldTarget(SkillBankItemBase item, LevelBase? level) =>
+        item.IsOnMove && item.mDamage?.mDes is { } target && !(level.Exists() && level.mEnemies.Contains(target))
+        && _levelPlayed < LongestWindUp;
+
     /// <summary>The pools' sizes and the effects, looked at now and then; <paramref name="realSeconds"/> since the last look.</summary>
     public string? NowAndThen(float realSeconds)
     {
@@ -75,6 +91,7 @@ public sealed class PoolChecks
         if (_items.Count > MostProjectiles) return $"the projectile bank holds {_items.Count} objects";
         foreach (var gone in _waiting.Keys.Where(i => !i.Exists()).ToList()) _waiting.Remove(gone);
         foreach (var gone in _handedOutIn.Keys.Where(i => !i.Exists()).ToList()) _handedOutIn.Remove(gone);
+        foreach (var gone in _shots.Keys.Where(i => !i.Exists()).ToList()) _shots.Remove(gone);
         return Effects(realSeconds);
     }
 

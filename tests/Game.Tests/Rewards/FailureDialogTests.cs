@@ -81,4 +81,25 @@ public sealed class FailureDialogTests : IDisposable
         Assert.Equal(GameType.Gameing, GameManager.Instance.currentGameType);
         Assert.Equal($"Fail_Back {{Level_Id={level}, Role_Id=1, HP_Boss=0}}", _battle.Game.Events().Last(e => e.StartsWith("Fail_", StringComparison.Ordinal)));
     }
+
+    /// <summary>The revive's video pays after the dialog has already gone back a level: one opening acts once.</summary>
+    [Fact]
+    public void AReviveThatPaysAfterGoingBackDoesNothing()
+    {
+        SetLevel(3);
+        var dialog = Fail();
+        var acts = 0;
+        PlayEvents.OnDialogActed += _ => acts++;
+        _battle.Ads.Video = VideoOutcome.Held;
+
+        _battle.Game.Press(dialog, dialog.ui_ReVive);
+        _battle.Game.Press(dialog, dialog.ui_Back);
+        _battle.Ads.PayHeld();
+        _battle.Game.WaitClosed(UIType.FailureUI);
+
+        Assert.Equal(1, acts);
+        Assert.Equal(2, UserInfoManager.Instance.levelId);
+        Assert.Equal(MathF.Truncate(Building.mMaxHealth / 2f), Building.health);
+        Assert.DoesNotContain(_battle.Game.Events(), e => e.StartsWith("Fail_AD_Revive", StringComparison.Ordinal));
+    }
 }

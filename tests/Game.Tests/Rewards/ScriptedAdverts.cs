@@ -3,7 +3,7 @@ using KivBaseCore;
 namespace Game.Tests.Rewards;
 
 /// <summary>What a scripted rewarded video does when it is asked for.</summary>
-public enum VideoOutcome { Paid, ClosedEarly, NotAvailable }
+public enum VideoOutcome { Paid, ClosedEarly, NotAvailable, Held }
 
 /// <summary>An advert service whose every answer the test chooses, in place of the simulated network.</summary>
 public sealed class ScriptedAdverts : BaseAdSdk
@@ -12,6 +12,9 @@ public sealed class ScriptedAdverts : BaseAdSdk
     public bool InterstitialReady;
     public int VideoRequests;
 
+    // A held video: its reward and close, for the test to deliver while the advert would still be counting down.
+    private (Action? Paid, Action<bool>? Closed) _held;
+
     /// <summary>Puts a scripted service behind the locator.</summary>
     public static ScriptedAdverts Install()
     {
@@ -19,6 +22,15 @@ public sealed class ScriptedAdverts : BaseAdSdk
         var ads = AdSdkManager.rootObj!.AddComponent<ScriptedAdverts>();
         AdSdkManager._adSdk = ads;
         return ads;
+    }
+
+    /// <summary>Ends a held video: it pays, then closes.</summary>
+    public void PayHeld()
+    {
+        var (paid, closed) = _held;
+        _held = default;
+        paid?.Invoke();
+        closed?.Invoke(true);
     }
 
     public override bool IsInterstitialReady() => InterstitialReady;
@@ -38,6 +50,9 @@ public sealed class ScriptedAdverts : BaseAdSdk
                 lastInsAdTime = Now;
                 onShowSuccess?.Invoke();
                 onAdClose?.Invoke(true);
+                break;
+            case VideoOutcome.Held:
+                _held = (onShowSuccess, onAdClose);
                 break;
             case VideoOutcome.ClosedEarly:
                 onAdClose?.Invoke(false);

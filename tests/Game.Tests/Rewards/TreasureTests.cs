@@ -82,6 +82,28 @@ public sealed class TreasureTests : IDisposable
             _game.Events().Where(e => e.StartsWith("End_", StringComparison.Ordinal)));
     }
 
+    /// <summary>The double's video pays after the plain value was collected: one opening pays once.</summary>
+    [Fact]
+    public void ADoubleThatPaysAfterTheChestWasCollectedPaysNothingMore()
+    {
+        var ads = Start();
+        ads.Video = VideoOutcome.Held;
+        BossDies(500f, new Vector3(120, 300, 0));
+        var dialog = Open(Chests().Single());
+        _game.Host.RunFor(RewardDialog.BackButtonDelay + 0.1f);
+        var before = UserInfoManager.Instance.money;
+
+        _game.Press(dialog, dialog.ui_Get);
+        _game.Press(dialog, dialog.ui_Back);
+        ads.PayHeld();
+        _game.WaitClosed(UIType.TresureUI);
+        _game.RunUntil(() => UserInfoManager.Instance.money != before, what: "the coins to land");
+        _game.Host.RunFor(2f);
+
+        Assert.Equal(before + 500, UserInfoManager.Instance.money);
+        Assert.DoesNotContain(_game.Events(), e => e.StartsWith("End_AD_Double", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void WithoutAVideoTheDoubleButtonStaysOffAndThePlainValueCanStillBeCollected()
     {
