@@ -70,7 +70,7 @@ public class ExecutableTests
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
         var lines = File.ReadAllLines(log);
         Assert.Contains(lines, l => l.Contains("SIGTERM received"));
-        // Only frames in play are counted: another test's window may take the focus, which pauses the game.
+        // Idle frames count too (another test's window may take the focus, which pauses the game and idles it).
         var lostFocus = lines.Any(l => l.Contains("window lost the focus"));
         Assert.True(lines.Any(l => l.Contains("frames: update") || lostFocus && l.Contains("no frames drawn")),
             "no frame figures at quit; the log:\n" + string.Join("\n", lines));
