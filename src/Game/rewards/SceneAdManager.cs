@@ -67,8 +67,10 @@ public sealed class SceneAdManager : BaseBehaviour
         // Nothing comes out over the level's banner; it is gone within three seconds.
         if (UIManager.Instance.mMain?.IsBannerShowing == true) return;
         var ads = AdSdkManager.instance;
-        // The prompt waits while a piece is held: a dialog opening under the finger would break the drag.
-        if (Level >= InterstitialLevel && !_isOnShowUI && Now - ads.lastInsAdTime > mInstTime && ads.IsInterstitialReady() && !IsHoldingPiece)
+        // The prompt waits while a piece is held: a dialog opening under the finger would break the drag. Its
+        // cool-down is as much play at either speed: the speed switch plays faster, it does not offer more adverts.
+        if (Level >= InterstitialLevel && !_isOnShowUI && Now - ads.lastInsAdTime > mInstTime * World.Time.SpeedFactor
+            && ads.IsInterstitialReady() && !IsHoldingPiece)
         {
             _isOnShowUI = true;
             Action onClose = () => _isOnShowUI = false;

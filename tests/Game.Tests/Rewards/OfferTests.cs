@@ -122,6 +122,25 @@ public sealed class OfferTests : IDisposable
         // The game clock runs at the tuning's time scale while playing.
         Assert.True(Offers.mInstTime >= 4 * 60 * GameManager.Instance.GameConfig.Timescale, $"{Offers.mInstTime} game seconds");
 
+    /// <summary>The speed switch plays the game faster, not the adverts more often: the prompt waits as much play at twice the speed.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ThePromptsCoolDownLastsAsMuchPlayAtEitherSpeed(bool fast)
+    {
+        SetLevel(6);
+        _battle.Ads.InterstitialReady = true;
+        if (fast) GameSpeed.Toggle(_battle.Game.World);
+        Offers.mInstTime = 20f;
+        _battle.Ads.lastInsAdTime = (float)Now;
+        var playSeconds = Offers.mInstTime / GameManager.Instance.GameConfig.Timescale;
+
+        _battle.Game.Host.RunFor(playSeconds * 0.8f);
+        Assert.False(UIManager.Instance.IsOpen(UIType.GameInstUI));
+        _battle.Game.Host.RunFor(playSeconds * 0.3f);
+        Assert.True(UIManager.Instance.IsOpen(UIType.GameInstUI));
+    }
+
     [Fact]
     public void AGoblinTappedFourTimesWalksOffWithoutAnOfferAndTheNextComesAMinuteOfGameTimeLaterCountingAfresh()
     {
