@@ -24,7 +24,9 @@ public static class SettingsOverlayTemplate
         var screen = root.AddComponent<SettingsOverlay>();
         (screen.mSoundDown, screen.mSoundBar, screen.mSoundCaption, screen.mSoundUp) = VolumeRow(panel, "Sound", RowY[0]);
         (screen.mMusicDown, screen.mMusicBar, screen.mMusicCaption, screen.mMusicUp) = VolumeRow(panel, "Music", RowY[1]);
-        (screen.mScaleDown, screen.mScaleCaption, screen.mScaleUp) = StepRow(panel, "Scale", RowY[2]);
+        (screen.mScaleDown, screen.mScaleCaption, screen.mScaleUp) = StepRow(panel, "Scale", RowY[2], captionY: 14f);
+        screen.mScaleNote = Label(panel, "ScaleNote", "", 30f, new Vector2(500, 40), new Vector2(0, RowY[2] - 28f), DialogTemplate.Ink);
+        screen.mScaleNote.OutlineWidth = 0f;
         (screen.mFullscreen, screen.mFullscreenCaption) = Switch(panel, "Fullscreen", RowY[3]);
         (screen.mMotion, screen.mMotionCaption) = Switch(panel, "Motion", RowY[4]);
         (screen.mColourSafe, screen.mColourSafeCaption) = Switch(panel, "ColourSafe", RowY[5]);

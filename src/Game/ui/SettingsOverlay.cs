@@ -31,6 +31,8 @@ public sealed class SettingsOverlay : BaseBehaviour
     public Text? mSoundCaption;
     public Text? mMusicCaption;
     public Text? mScaleCaption;
+    /// <summary>Under the scale's caption: what the window really shows, when it has no room for the asked scale.</summary>
+    public Text? mScaleNote;
     public Text? mFullscreenCaption;
     public Text? mMotionCaption;
     public Text? mColourSafeCaption;
@@ -118,14 +120,12 @@ public sealed class SettingsOverlay : BaseBehaviour
         Caption(mFullscreenCaption, mode is null ? "Window: no window" : mode.IsFullscreen ? "Window: full screen" : "Window: windowed");
         Caption(mMotionCaption, ReducedMotion.IsOn(World) ? "Reduced motion: on" : "Reduced motion: off");
         Caption(mColourSafeCaption, ColourSafeMode.IsOn(World) ? "Colour-blind safe: on" : "Colour-blind safe: off");
-        Caption(mScaleCaption, ScaleText(InterfaceScale.Percent(World), InterfaceScale.ShownPercent(World)));
+        var (asked, shown) = (InterfaceScale.Percent(World), InterfaceScale.ShownPercent(World));
+        Caption(mScaleCaption, $"Interface scale {asked} %");
+        Caption(mScaleNote, shown < asked ? $"the window shows {shown} %" : "");
         if (mSelection is not null && _row < mRowY.Length)
             mSelection.AnchoredPosition = mSelection.AnchoredPosition with { Y = mRowY[_row] };
     }
-
-    /// <summary>The asked scale, and what the window really shows when it has no room for it.</summary>
-    private static string ScaleText(int asked, int shown) =>
-        shown < asked ? $"Interface scale {asked} % (shown at {shown} %)" : $"Interface scale {asked} %";
 
     private static void Bar(Slider? bar, Text? caption, string name, int percent, bool on)
     {

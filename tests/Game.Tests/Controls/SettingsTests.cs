@@ -129,11 +129,11 @@ public sealed class SettingsTests : IDisposable
         // What a window that can give only its fitted size reports back.
         game.World.Screen.SetViewScale(1f);
         game.Host.Step();
-        Assert.Equal("Interface scale 200 % (shown at 100 %)", settings.mScaleCaption.Value);
+        Assert.Equal(("Interface scale 200 %", "the window shows 100 %"), (settings.mScaleCaption.Value, settings.mScaleNote!.Value));
 
         for (var i = 0; i < 8; i++) game.TapOn(settings.mScaleDown!.Transform);
         Assert.Equal((75, 0.75f), (InterfaceScale.Percent(game.World), game.World.Screen.InterfaceScale));
-        Assert.Equal("Interface scale 75 %", settings.mScaleCaption.Value);
+        Assert.Equal(("Interface scale 75 %", ""), (settings.mScaleCaption.Value, settings.mScaleNote!.Value));
     }
 
     [Fact]
