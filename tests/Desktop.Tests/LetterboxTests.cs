@@ -93,6 +93,34 @@ public class LetterboxTests
         Assert.Equal(400f * box.PixelsPerUnit, rect.Width, 3);
     }
 
+    // The interface scale: below 1 the fitted view shrinks about the window's middle; above 1 it never leaves the window.
+    [Theory]
+    [InlineData(540, 960, 0.75f, 67, 120, 405, 720, 0.75f)]
+    [InlineData(540, 960, 1.5f, 0, 0, 540, 960, 1f)]     // the fit fills the window: no room to grow
+    [InlineData(1920, 1080, 0.75f, 732, 135, 455, 810, 0.75f)]
+    [InlineData(1920, 1080, 2f, 656, 0, 607, 1080, 1f)]  // full screen: the fit already reaches top and bottom
+    [InlineData(400, 1000, 0.8f, 40, 116, 320, 768, 0.8f)]
+    public void The_interface_scale_shrinks_the_view_and_never_lets_it_leave_the_window(int w, int h, float scale, int x, int y, int vw, int vh, float shown)
+    {
+        var box = Letterbox.Fit(w, h, scale);
+        Assert.Equal((x, y, vw, vh), (box.ViewX, box.ViewY, box.ViewWidth, box.ViewHeight));
+        Assert.Equal(shown, box.Scale, 3);
+        Assert.InRange((float)box.ViewHeight / box.ViewWidth, Letterbox.MinAspect - 1e-5f, Letterbox.MaxAspect + 1e-5f);
+
+        var screen = new Engine.ScreenInfo();
+        screen.SetInterfaceScale(scale);
+        box.ApplyTo(screen);
+        Assert.Equal(shown, screen.ViewScale, 3);
+        Assert.Equal(box.SideWidth, screen.SideWidth, 0.01f);
+
+        // The mouse maps through the same smaller view: its corners are the screen's, the bars beyond it hover nothing.
+        AssertNear(new Vector2(0f, box.CanvasHeight), box.WindowToScreen(new Vector2(x, y)), "top left");
+        AssertNear(new Vector2(540f, box.CanvasHeight / 2f), box.WindowToScreen(new Vector2(x + vw / 2f, y + vh / 2f)), "middle");
+        Assert.True(box.Contains(new Vector2(x, y)));
+        Assert.False(box.Contains(new Vector2(x - 1f, y - 1f)));
+        AssertNear(new Vector2(0f, box.CanvasHeight), box.WindowToScreen(new Vector2(x, 0f)), "above the view clamps to its top");
+    }
+
     [Fact]
     public void A_minimised_window_has_no_view()
     {

@@ -23,7 +23,7 @@ internal sealed class FrameLoop(World world, RaylibRenderer renderer, RaylibAudi
     private long _lastDrawn;
     private bool _started;
 
-    /// <summary>The window's view this frame, fitted to its size before the step.</summary>
+    /// <summary>The window's view this frame, fitted to its size and the player's interface scale before the step.</summary>
     public Letterbox Box { get; private set; }
 
     /// <summary>A message drawn over the world (a start-up failure), if any.</summary>
@@ -53,7 +53,7 @@ internal sealed class FrameLoop(World world, RaylibRenderer renderer, RaylibAudi
         _previous = start;
         var bytes = GC.GetAllocatedBytesForCurrentThread();
 
-        Box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), world.Screen.InterfaceScale);
         if (!Box.IsEmpty) Box.ApplyTo(world.Screen);
         step(interval);
         audio.Update();

@@ -38,6 +38,9 @@ internal sealed class GameLoading
         var failure = start(world);
         trace.Mark("game registered and launched (on a worker)");
         if (failure is not null) return (audio, failure, PaintedSprites.None);
+        // The game has read the player's interface scale: the first frame's sprites are painted at the view's real size.
+        box = Letterbox.Fit(width, height, world.Screen.InterfaceScale);
+        if (!box.IsEmpty) box.ApplyTo(world.Screen);
         for (var frame = 0; frame < MaxFrames && !GameBootstrap.IsMainScreenUp(world); frame++) world.Step(FrameSeconds);
         // The main screen's first frame brings the level's figures: its sprites are painted below with the rest.
         world.Step(FrameSeconds);

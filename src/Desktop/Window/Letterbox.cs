@@ -11,8 +11,11 @@ namespace Desktop.Window;
 /// <remarks>
 /// The shortest shape is 16:9, the widest phone shape the scenes are laid out for: anything shorter
 /// squeezes the battlefield between the HUD and the board, so a wider window gets side bars instead.
+/// An interface scale below 1 draws the view smaller than its fit, with bars all round. The fitted view already
+/// reaches the window on two sides (its shape is held to the range above), so a scale above 1 has no room to grow:
+/// the view never leaves the window, and <see cref="Scale"/> tells the share it is really shown at.
 /// </remarks>
-internal readonly record struct Letterbox(int WindowWidth, int WindowHeight, int ViewX, int ViewY, int ViewWidth, int ViewHeight)
+internal readonly record struct Letterbox(int WindowWidth, int WindowHeight, int ViewX, int ViewY, int ViewWidth, int ViewHeight, float Scale = 1f)
 {
     public const float MinAspect = 16f / 9f;
     public const float MaxAspect = 2.4f;
@@ -21,26 +24,38 @@ internal readonly record struct Letterbox(int WindowWidth, int WindowHeight, int
     // Float noise in an exact fit (1080 / (16/9) = 607.99997) must not cost a pixel.
     private const float Slack = 1e-3f;
 
-    public static Letterbox Fit(int windowWidth, int windowHeight)
+    /// <summary>The view fitted into the window, then drawn at <paramref name="scale"/> of that size as far as the window holds it.</summary>
+    public static Letterbox Fit(int windowWidth, int windowHeight, float scale = 1f)
     {
         if (windowWidth <= 0 || windowHeight <= 0) return new Letterbox(Math.Max(windowWidth, 0), Math.Max(windowHeight, 0), 0, 0, 0, 0);
-        var aspect = (float)windowHeight / windowWidth;
-        int viewWidth = windowWidth, viewHeight = windowHeight;
+        var (fitWidth, fitHeight) = Shape(windowWidth, windowHeight);
+        var shown = float.IsFinite(scale) && scale > 0f ? Math.Min(scale, 1f) : 1f;
+        var (viewWidth, viewHeight) = shown < 1f
+            ? Shape(Math.Max(1, (int)MathF.Floor(fitWidth * shown + Slack)), Math.Max(1, (int)MathF.Floor(fitHeight * shown + Slack)))
+            : (fitWidth, fitHeight);
+        return new Letterbox(windowWidth, windowHeight,
+            (windowWidth - viewWidth) / 2, (windowHeight - viewHeight) / 2, viewWidth, viewHeight, shown);
+    }
+
+    /// <summary>The largest view of an allowed shape inside <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
+    private static (int Width, int Height) Shape(int width, int height)
+    {
+        var aspect = (float)height / width;
         // Rounding towards the inside keeps the view's pixels in the range, so the canvas and the mouse
         // mapping, both scaled by the view's width, agree to the pixel.
-        if (aspect < MinAspect) viewWidth = Math.Max(1, (int)MathF.Floor(windowHeight / MinAspect + Slack));
-        else if (aspect > MaxAspect) viewHeight = Math.Max(1, (int)MathF.Floor(windowWidth * MaxAspect + Slack));
-        return new Letterbox(windowWidth, windowHeight,
-            (windowWidth - viewWidth) / 2, (windowHeight - viewHeight) / 2, viewWidth, viewHeight);
+        if (aspect < MinAspect) return (Math.Max(1, (int)MathF.Floor(height / MinAspect + Slack)), height);
+        if (aspect > MaxAspect) return (width, Math.Max(1, (int)MathF.Floor(width * MaxAspect + Slack)));
+        return (width, height);
     }
 
     public bool IsEmpty => ViewWidth <= 0 || ViewHeight <= 0;
 
-    /// <summary>Gives the game the view's shape and the room beside it.</summary>
+    /// <summary>Gives the game the view's shape, the room beside it and the share of its fitted size it is shown at.</summary>
     public void ApplyTo(ScreenInfo screen)
     {
         screen.SetAspect(Aspect);
         screen.SetSideWidth(SideWidth);
+        screen.SetViewScale(Scale);
     }
 
     /// <summary>The view's shape; the clamp only absorbs float noise of an exact fit.</summary>

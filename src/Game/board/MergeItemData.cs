@@ -24,6 +24,8 @@ public sealed class MergeItemData : BaseBehaviour
     public int mLevel = 1;
     public Image? mIcon;
     public Text? mLevelText;
+    /// <summary>The level's shape and number, shown in the colour-blind-safe mode.</summary>
+    public LevelBadge? mBadge;
     public int mPosition;
     public int mPositionType;
     public MergeItem? mParent;
@@ -179,14 +181,16 @@ public sealed class MergeItemData : BaseBehaviour
             return;
         }
         var row = rows[mLevel - 1];
+        _color = row.colour.Split(',');
+        _stroke = row.stroke.Split(',');
+        var colour = ParseColour(_color);
         if (mLevelText is not null)
         {
             mLevelText.Value = string.Format(CultureInfo.InvariantCulture, "LV{0}", mLevel);
-            _color = row.colour.Split(',');
-            _stroke = row.stroke.Split(',');
-            if (ParseColour(_color) is { } colour) mLevelText.Color = colour;
+            if (colour is { } fill) mLevelText.Color = fill;
             if (ParseColour(_stroke) is { } stroke) mLevelText.OutlineColor = stroke;
         }
+        mBadge?.Show(mLevel, colour ?? Color.White);
         var form = EnemiesDataManager.Instance.GetDataWithId(row.form);
         if (form is null)
         {
@@ -220,6 +224,7 @@ public sealed class MergeItemData : BaseBehaviour
         _character = model;
         // The label stays readable over the figure.
         mLevelText?.Transform.SetAsLastSibling();
+        mBadge?.Transform.SetAsLastSibling();
         if (Record.mMaxLevel >= mLevel) return;
         UIManager.Instance.ShowUI<UIBase>(UIType.NewSkinUI, mLevel, null);
         Record.mMaxLevel = mLevel;

@@ -27,6 +27,7 @@ public static class GameBootstrap
     {
         world.MakeCurrent();
         world.Platform.UseDataFolder(dataFolder);
+        InterfaceScale.Apply(world);
         GameLayers.Define(world.Layers);
         world.Assets.RegisterProvider("Assets/", content.Provide);
         world.Assets.RegisterProvider(TableReader.Folder + "/", new TableAssets(content).Provide);

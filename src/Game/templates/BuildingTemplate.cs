@@ -130,6 +130,8 @@ public static class BuildingTemplate
         building.mHealthText = Label(building.HealthProgress.Transform, "HealthText", "", 24f, new Vector2(BarsWidth, 34));
         building.mExpProgress = Bar(bars, "ExpBar", new Vector2(130, 18), new Vector2(35, -10), MainAtlasArt.ExpFill);
         building.mExpProgress.Value = 0f;
+        BarPatternTemplate.Add(building.HealthProgress, ColourSafeArt.HealthMark);
+        BarPatternTemplate.Add(building.mExpProgress, ColourSafeArt.ExpMark);
         building.mExpAni = ExpOrbTemplate.Build(building.mExpProgress.Transform);
         building.mLevelText = Label(bars, "LevelText", "Lv1", 28f, new Vector2(70, 34), new Vector2(-65, -10));
     }

@@ -101,6 +101,7 @@ public sealed class CharacterCombat
         var slider = bar.GameObject.AddComponent<Slider>();
         slider.FillRect = fill.Transform;
         slider.Value = 1f;
+        BarPatternTemplate.Add(slider, ColourSafeArt.HealthMark);
         return slider;
     }
 }

@@ -82,6 +82,7 @@ public static class MainScreenTemplate
         Decoration(fill, MainAtlasArt.BarFill);
         var s = slider.AddComponent<Slider>();
         s.FillRect = fill.Transform;
+        BarPatternTemplate.Add(s, ColourSafeArt.HealthMark);
         Label(slider.Transform, "HP", "0  HP", 34f, MainAtlasArt.BarBack.Size);
     }
 

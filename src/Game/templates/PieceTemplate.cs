@@ -2,7 +2,10 @@ using System.Numerics;
 using Engine;
 using static UiFactory;
 
-/// <summary>The template piece: its point is the soldier's feet; a ring for the mouse's hover and its "LV" label.</summary>
+/// <summary>
+/// The template piece: its point is the soldier's feet; a ring for the mouse's hover, its "LV" label and the level's
+/// badge for the colour-blind-safe mode.
+/// </summary>
 public static class PieceTemplate
 {
     public static MergeItemData Build(RectTransform parent)
@@ -19,6 +22,8 @@ public static class PieceTemplate
         label.Transform.AnchoredPosition = new Vector2(8f, -12f);
         label.OutlineWidth = 3f;
         piece.mLevelText = label;
+        piece.mBadge = LevelBadgeTemplate.Build(root.Transform, 54f, new Vector2(-4f, -8f));
+        piece.mBadge.GameObject.Anchor(1f, 1f);
         return piece;
     }
 }

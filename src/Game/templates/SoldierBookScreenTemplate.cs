@@ -41,6 +41,7 @@ public static class SoldierBookScreenTemplate
         var line = Node(page, name, new Vector2(LineWidth, LineHeight), at).Transform;
         if (striped) Picture(line, "Stripe", null, line.SizeDelta).Color = Stripe;
         Node(line, "Figure", new Vector2(130, LineHeight - 10), new Vector2(-LineWidth / 2f + 80, 0));
+        LevelBadgeTemplate.Build(line, 50f, new Vector2(-LineWidth / 2f + 135, 30));
         const float textX = 90f, textWidth = LineWidth - 200f;
         Label(line, "Name", "", 42f, new Vector2(textWidth, 46), new Vector2(textX, 32), align: TextAlign.MiddleLeft).OutlineWidth = 3.5f;
         Ink(Label(line, "Stats", "", 34f, new Vector2(textWidth, 40), new Vector2(textX, -8), DialogTemplate.Ink, TextAlign.MiddleLeft));

@@ -3,7 +3,8 @@ using Engine;
 using KivBaseCore;
 
 /// <summary>
-/// One line of the soldier book: a figure in its holder ("Figure") and three texts ("Name", "Stats", "Skill").
+/// One line of the soldier book: a figure in its holder ("Figure"), three texts ("Name", "Stats", "Skill") and a
+/// soldier's level badge ("LevelBadge").
 /// The figure is the reveal's figure, fitted into the holder, and drawn as a dark silhouette when not yet seen.
 /// </summary>
 public sealed class BookCell
@@ -13,6 +14,7 @@ public sealed class BookCell
     private readonly RectTransform _cell;
     private readonly RectTransform? _holder;
     private readonly Text? _name, _stats, _skill;
+    private readonly LevelBadge? _badge;
     private GameObject? _figure;
     private string _figureKey = "";
     private bool _figureDark;
@@ -24,6 +26,7 @@ public sealed class BookCell
         _name = Label(cell, "Name");
         _stats = Label(cell, "Stats");
         _skill = Label(cell, "Skill");
+        _badge = cell.Find("LevelBadge")?.GameObject.GetComponent<LevelBadge>();
     }
 
     /// <summary>The figure's body, weapons aside, fills this much of the holder.</summary>
@@ -42,6 +45,7 @@ public sealed class BookCell
         }
         if (_stats is not null) _stats.Value = entry.Stats;
         if (_skill is not null) _skill.Value = entry.Skill;
+        _badge?.Show(entry.Level, entry.NameColour);
         ShowFigure(entry.FigureKey, entry.Dark);
     }
 

@@ -122,7 +122,7 @@ public sealed class SoldierBookUI : UIBase
             if (level > seen)
             {
                 _soldiers.Add(new BookEntry(figure, true, string.Create(CultureInfo.InvariantCulture, $"{level}  ?"), Unseen, DarkOutline,
-                    "Not merged yet", ""));
+                    "Not merged yet", "", level));
                 continue;
             }
             var info = EnemiesDataManager.Instance.GetDataWithId(row.form);
@@ -132,7 +132,7 @@ public sealed class SoldierBookUI : UIBase
                 ? $"Damage {NumberExt.FormatKM(damage)}"
                 : string.Create(CultureInfo.InvariantCulture, $"Damage {NumberExt.FormatKM(damage)}, one attack every {skill.cd:0.0#} s");
             _soldiers.Add(new BookEntry(figure, false, string.Create(CultureInfo.InvariantCulture, $"{level}  {row.SoldiersName}"),
-                Colour(row.colour, Color.White), Colour(row.stroke, DarkOutline), stats, skill is null ? "" : "Skill: " + skill.des));
+                Colour(row.colour, Color.White), Colour(row.stroke, DarkOutline), stats, skill is null ? "" : "Skill: " + skill.des, level));
         }
     }
 

@@ -41,13 +41,20 @@ public sealed class SettingsTests : IDisposable
         game.Key(Key.Left);
         game.Key(Key.Space); // taken by the screen: no resume
         game.Key(Key.Down);
+        game.Key(Key.Left);
+        game.Key(Key.Down);
         game.Key(Key.Enter);
         game.Key(Key.Down);
         game.Key(Key.Right);
+        game.Key(Key.Down);
+        game.Key(Key.Enter);
 
         Assert.Equal((80, 90), (sounds.SoundPercent, sounds.MusicPercent));
         Assert.True(ReducedMotion.IsOn(game.World));
         Assert.Equal("Reduced motion: on", Settings!.mMotionCaption!.Value);
+        Assert.Equal((75, 0.75f), (InterfaceScale.Percent(game.World), game.World.Screen.InterfaceScale));
+        Assert.True(ColourSafeMode.IsOn(game.World));
+        Assert.Equal("Colour-blind safe: on", Settings!.mColourSafeCaption!.Value);
         Assert.Equal((80, 90), (game.World.Platform.Preferences.GetInt(SoundsManger.Key_SoundVolume), game.World.Platform.Preferences.GetInt(SoundsManger.Key_MusicVolume)));
         Assert.True(window.IsFullscreen);
         Assert.Equal("Window: full screen", Settings!.mFullscreenCaption!.Value);
@@ -106,6 +113,36 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal((100, 40), (sounds.SoundPercent, sounds.MusicPercent));
         sounds.PlayMusic(AudioSourceType.music);
         Assert.Equal(0.4f * SoundsManger.BGVolume, sounds.mMusicAdSource!.Volume, 4);
+    }
+
+    [Fact]
+    public void The_interface_scale_steps_by_mouse_within_75_to_200_and_says_when_the_window_shows_less()
+    {
+        var game = _game = StartWith([]);
+        game.Key(Key.O);
+        var settings = Settings!;
+        Assert.Equal("Interface scale 100 %", settings.mScaleCaption!.Value);
+        for (var i = 0; i < 6; i++) game.TapOn(settings.mScaleUp!.Transform);
+        Assert.Equal((200, 2f), (InterfaceScale.Percent(game.World), game.World.Screen.InterfaceScale));
+        Assert.Equal(200, game.World.Platform.Preferences.GetInt(InterfaceScale.Key));
+
+        // What a window that can give only its fitted size reports back.
+        game.World.Screen.SetViewScale(1f);
+        game.Host.Step();
+        Assert.Equal(("Interface scale 200 %", "the window shows 100 %"), (settings.mScaleCaption.Value, settings.mScaleNote!.Value));
+
+        for (var i = 0; i < 8; i++) game.TapOn(settings.mScaleDown!.Transform);
+        Assert.Equal((75, 0.75f), (InterfaceScale.Percent(game.World), game.World.Screen.InterfaceScale));
+        Assert.Equal(("Interface scale 75 %", ""), (settings.mScaleCaption.Value, settings.mScaleNote!.Value));
+    }
+
+    [Fact]
+    public void Kept_scale_and_colour_safe_mode_come_back_at_the_next_start_the_scale_held_to_its_range()
+    {
+        var game = _game = StartWith([], beforeStart: g =>
+            File.WriteAllText(Path.Combine(g.DataFolder, "preferences.json"), "{\"Key_InterfaceScale\": 500, \"Key_ColourSafe\": 1}"));
+        Assert.Equal(2f, game.World.Screen.InterfaceScale);
+        Assert.True(ColourSafeMode.IsOn(game.World));
     }
 
     [Theory]
